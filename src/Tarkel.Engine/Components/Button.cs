@@ -1,0 +1,59 @@
+using Tarkel.Engine.Scenes;
+
+namespace Tarkel.Engine.Components;
+
+/// <summary>
+/// A tappable object. A click runs the command set by the scene first, then the handlers added
+/// by code, in the order they were added. A non-interactable button takes taps and ignores them.
+/// </summary>
+public sealed class Button(Action? command = null) : Component
+{
+    private List<Action> _handlers = [];
+    private bool _interactable = true;
+
+    /// <summary>The command set by the scene.</summary>
+    public Action? Command { get; set; } = command;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set { if (_interactable != value) { _interactable = value; Changed(); } }
+    }
+
+    public void AddListener(Action handler) => _handlers.Add(handler);
+
+    /// <summary>Runs the click actions when the button is interactable.</summary>
+    public void Click()
+    {
+        if (!_interactable)
+        {
+            return;
+        }
+        var runtime = Owner.Scene?.Runtime;
+        foreach (var action in Actions().ToArray())
+        {
+            if (runtime is null)
+            {
+                action();
+            }
+            else
+            {
+                runtime.Guard(action);
+            }
+        }
+    }
+
+    private IEnumerable<Action> Actions()
+    {
+        if (Command is not null)
+        {
+            yield return Command;
+        }
+        foreach (var h in _handlers)
+        {
+            yield return h;
+        }
+    }
+
+    protected override void ResetClone() => _handlers = [.. _handlers];
+}

@@ -1,0 +1,164 @@
+using Tarkel.Engine.Input;
+using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Services;
+using Tarkel.Engine.Settings;
+using Tarkel.Engine.Timing;
+
+namespace Tarkel.Engine.Hosting;
+
+/// <summary>
+/// Runs scenes frame by frame and hands the game its services. The host (a window, or the
+/// headless runtime of the tests) feeds it input and frame times and draws what it shows.
+///
+/// Order of one frame, <see cref="Frame"/>:
+///   1. input        — the clock advances; queued pointer events become taps and scrolls
+///   2. start        — start actions of behaviours that have not started
+///   3. frame loops  — Update of every started behaviour
+///   4. routines     — timed routines that are due resume, in the order they were started
+///   5. animation    — animators step, scroll views settle, delayed destroys fall due
+///   6. scene change — a requested scene replaces the current one (its routines end), and
+///                     the new scene's start actions run, so that it is never drawn unstarted
+///   7. draw         — by the host, when <see cref="NeedsRedraw"/>
+/// </summary>
+public sealed class GameRuntime
+{
+    private readonly Dictionary<string, Action<Scene>> _sceneBuilders = [];
+    private string? _pendingScene;
+
+    public GameRuntime(RuntimeServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Random = services.Random;
+        Settings = services.Settings;
+        Audio = services.Audio;
+        Browser = services.Browser;
+        Log = services.Log;
+        ScreenWidth = services.ScreenWidth;
+        ScreenHeight = services.ScreenHeight;
+        RethrowFaults = services.RethrowFaults;
+    }
+
+    public FrameClock Clock { get; } = new();
+    public IRandom Random { get; }
+    public ISettings Settings { get; }
+    public IAudioOutput Audio { get; }
+    public IWebBrowser Browser { get; }
+    public Log Log { get; }
+    public Resources Resources { get; } = new();
+    public PointerInput Input { get; } = new();
+
+    /// <summary>Width of the logical screen in pixels.</summary>
+    public int ScreenWidth { get; }
+
+    /// <summary>Height of the logical screen in pixels.</summary>
+    public int ScreenHeight { get; }
+
+    /// <summary>The loaded scene; null before the first load.</summary>
+    public Scene? Scene { get; private set; }
+
+    /// <summary>When true, an exception in game code escapes; when false it is logged and the frame goes on.</summary>
+    public bool RethrowFaults { get; }
+
+    /// <summary>Exceptions that game code threw and the runtime logged.</summary>
+    public int FaultCount { get; private set; }
+
+    /// <summary>Raised after a scene has been loaded and started, with its name.</summary>
+    public event Action<string>? SceneLoaded;
+
+    public void RegisterScene(string name, Action<Scene> build) => _sceneBuilders[name] = build;
+
+    public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);
+
+    /// <summary>Asks for <paramref name="name"/> to replace the current scene at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_sceneBuilders.ContainsKey(name))
+        {
+            throw new ArgumentException($"No scene named '{name}'.", nameof(name));
+        }
+        _pendingScene = name;
+    }
+
+    /// <summary>Loads the first scene at once and runs its start actions.</summary>
+    public void Boot(string name)
+    {
+        LoadScene(name);
+        ChangeScene();
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds, in the order documented above.</summary>
+    public void Frame(float deltaTime)
+    {
+        var scene = Scene ?? throw new InvalidOperationException("No scene is loaded.");
+        Clock.Advance(deltaTime);
+        Input.Process(scene);
+        scene.RunStartActions();
+        scene.RunFrameLoops();
+        scene.Routines.RunDue();
+        scene.StepAnimatorsAndDestroys(deltaTime);
+        ChangeScene();
+    }
+
+    /// <summary>Whether the scene changed since the host last drew it.</summary>
+    public bool NeedsRedraw => Scene?.HasChanged ?? false;
+
+    public void MarkDrawn()
+    {
+        if (Scene is not null)
+        {
+            Scene.HasChanged = false;
+        }
+    }
+
+    /// <summary>
+    /// Seconds of frame time until something will happen without input: 0 when the next frame
+    /// has work (input, a start action, an animation, a scene change), null when nothing will.
+    /// </summary>
+    public double? SecondsUntilWork
+    {
+        get
+        {
+            if (Scene is null || Input.HasPending || _pendingScene is not null || Scene.IsAnimating)
+            {
+                return 0;
+            }
+            var due = Min(Scene.Routines.NextDue, Scene.NextDestroyDue);
+            return due is double d ? Math.Max(0, d - Clock.Time) : null;
+        }
+    }
+
+    /// <summary>Runs game code; a fault is logged, and rethrown when <see cref="RethrowFaults"/> is set.</summary>
+    public void Guard(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (!RethrowFaults)
+        {
+            FaultCount++;
+            Log.Write($"error: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    private void ChangeScene()
+    {
+        if (_pendingScene is not string name)
+        {
+            return;
+        }
+        _pendingScene = null;
+        Scene?.Unload();
+        Input.Reset();
+        var scene = new Scene(name, this);
+        scene.Routines.Guard = Guard;
+        Scene = scene;
+        _sceneBuilders[name](scene);
+        Log.Write($"scene loaded: {name}");
+        scene.RunStartActions();
+        SceneLoaded?.Invoke(name);
+    }
+
+    private static double? Min(double? a, double? b) => a is null ? b : b is null ? a : Math.Min(a.Value, b.Value);
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+
+namespace Tarkel.Engine.Input;
+
+/// <summary>
+/// Turns pointer events into taps and scrolling. Events queue up as they arrive and are handled
+/// in the input stage of the next frame, so a press and release in the same instant is a tap
+/// like any other. A tap is a press and a release over the same button; dragging a scroll view
+/// scrolls it and cancels the tap.
+/// </summary>
+public sealed class PointerInput
+{
+    /// <summary>How far a press must travel before it becomes a drag, in logical pixels.</summary>
+    public const float DragThreshold = 16f;
+
+    /// <summary>How far one wheel line scrolls, in logical pixels.</summary>
+    public const float WheelStep = 120f;
+
+    private readonly Queue<PointerEvent> _queue = new();
+    private Button? _pressed;
+    private ScrollView? _dragView;
+    private Vector2 _pressPoint;
+    private Vector2 _lastPoint;
+    private bool _dragging;
+
+    /// <summary>The topmost interactable button under the pointer, for hover feedback.</summary>
+    public Button? Hovered { get; private set; }
+
+    /// <summary>The button held down, while the pointer stays over it.</summary>
+    public Button? Pressed => _pressed is not null && !_dragging && Hovered == _pressed ? _pressed : null;
+
+    public bool HasPending => _queue.Count > 0;
+
+    public void Down(Vector2 point) => _queue.Enqueue(new(PointerKind.Down, point, 0));
+
+    public void Move(Vector2 point) => _queue.Enqueue(new(PointerKind.Move, point, 0));
+
+    public void Up(Vector2 point) => _queue.Enqueue(new(PointerKind.Up, point, 0));
+
+    /// <summary>A wheel turn at <paramref name="point"/>; positive <paramref name="lines"/> scroll towards the top.</summary>
+    public void Wheel(Vector2 point, float lines) => _queue.Enqueue(new(PointerKind.Wheel, point, lines));
+
+    /// <summary>A press and a release at the same point.</summary>
+    public void Tap(Vector2 point)
+    {
+        Down(point);
+        Up(point);
+    }
+
+    internal void Process(Scene scene)
+    {
+        while (_queue.Count > 0)
+        {
+            var e = _queue.Dequeue();
+            var hit = HitTest.TopmostButton(scene, e.Point);
+            Hovered = hit is { Interactable: true } ? hit : null;
+            switch (e.Kind)
+            {
+                case PointerKind.Down:
+                    _pressed = hit;
+                    _dragView = HitTest.ScrollViewAt(scene, e.Point);
+                    _pressPoint = _lastPoint = e.Point;
+                    _dragging = false;
+                    break;
+                case PointerKind.Move:
+                    Drag(e.Point);
+                    break;
+                case PointerKind.Up:
+                    Drag(e.Point);
+                    if (!_dragging && _pressed is not null && hit == _pressed)
+                    {
+                        _pressed.Click();
+                    }
+                    _pressed = null;
+                    _dragView = null;
+                    _dragging = false;
+                    break;
+                case PointerKind.Wheel:
+                    HitTest.ScrollViewAt(scene, e.Point)?.ScrollBy(-e.Amount * WheelStep);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Forgets a press begun in a scene that is gone.</summary>
+    internal void Reset()
+    {
+        _pressed = null;
+        _dragView = null;
+        _dragging = false;
+        Hovered = null;
+    }
+
+    private void Drag(Vector2 point)
+    {
+        if (_dragView is null)
+        {
+            return;
+        }
+        if (!_dragging && MathF.Abs(point.Y - _pressPoint.Y) >= DragThreshold)
+        {
+            _dragging = true;
+        }
+        if (_dragging)
+        {
+            _dragView.ScrollBy(point.Y - _lastPoint.Y);
+        }
+        _lastPoint = point;
+    }
+
+    private enum PointerKind
+    {
+        Down,
+        Move,
+        Up,
+        Wheel,
+    }
+
+    private readonly record struct PointerEvent(PointerKind Kind, Vector2 Point, float Amount);
+}

@@ -1,0 +1,41 @@
+using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Timing;
+
+namespace Tarkel.Engine.Scenes;
+
+/// <summary>
+/// Game code attached to a scene object. Lifecycle: <see cref="OnActivate"/> when the object
+/// becomes live in a scene, <see cref="Start"/> once before its first frame, then
+/// <see cref="Update"/> every frame. Routines it starts end with it or with its scene.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool HasStarted { get; set; }
+
+    /// <summary>The runtime of the scene this behaviour is live in.</summary>
+    protected GameRuntime Runtime =>
+        Owner.Scene?.Runtime ?? throw new InvalidOperationException($"'{Owner.Name}' is not in a scene.");
+
+    protected Scene Scene => Owner.Scene ?? throw new InvalidOperationException($"'{Owner.Name}' is not in a scene.");
+
+    /// <summary>Runs when the object becomes live: at scene load, or when it is cloned into a scene.</summary>
+    public virtual void OnActivate()
+    {
+    }
+
+    /// <summary>The start action, run once before the behaviour's first frame.</summary>
+    public virtual void Start()
+    {
+    }
+
+    /// <summary>The frame loop.</summary>
+    public virtual void Update()
+    {
+    }
+
+    /// <summary>Starts a timed routine; its first step runs before this call returns.</summary>
+    public RoutineHandle StartRoutine(IEnumerator<Wait?> routine) => Scene.Routines.Start(this, routine);
+
+    /// <summary>Stops every routine this behaviour started.</summary>
+    public void StopAllRoutines() => Owner.Scene?.Routines.StopOwnedBy(this);
+}

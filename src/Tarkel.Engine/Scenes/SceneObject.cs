@@ -1,0 +1,213 @@
+using System.Numerics;
+
+namespace Tarkel.Engine.Scenes;
+
+/// <summary>
+/// A node of the scene graph. <see cref="Position"/> is the centre of the object in logical
+/// screen pixels (origin bottom-left, y up); children are placed relative to their parent and
+/// drawn above it, later siblings above earlier ones.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private Vector3 _localPosition;
+    private Vector2 _size;
+    private bool _active = true;
+
+    public SceneObject(string name, string tag = "")
+    {
+        Name = name;
+        Tag = tag;
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; }
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The scene this object is live in, or null for a template or a detached object.</summary>
+    public Scene? Scene { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Width and height in logical pixels; the object covers Size around its centre.</summary>
+    public Vector2 Size
+    {
+        get => _size;
+        set { _size = value; MarkChanged(); }
+    }
+
+    /// <summary>Position relative to the parent's centre (the world position for a root).</summary>
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkChanged(); }
+    }
+
+    /// <summary>World position of the centre.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? _localPosition : Parent.Position + _localPosition;
+        set => LocalPosition = Parent is null ? value : value - Parent.Position;
+    }
+
+    /// <summary>An inactive object and its children are neither drawn nor hit.</summary>
+    public bool Active
+    {
+        get => _active;
+        set { _active = value; MarkChanged(); }
+    }
+
+    public bool ActiveInHierarchy => _active && (Parent?.ActiveInHierarchy ?? true);
+
+    /// <summary>The world rectangle covered by the object: (left, bottom, right, top).</summary>
+    public (float Left, float Bottom, float Right, float Top) Bounds
+    {
+        get
+        {
+            var p = Position;
+            return (p.X - (_size.X / 2), p.Y - (_size.Y / 2), p.X + (_size.X / 2), p.Y + (_size.Y / 2));
+        }
+    }
+
+    public bool Contains(Vector2 point)
+    {
+        var (l, b, r, t) = Bounds;
+        return point.X >= l && point.X <= r && point.Y >= b && point.Y <= t;
+    }
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Owner is not null)
+        {
+            throw new InvalidOperationException("The component already belongs to an object.");
+        }
+        component.Owner = this;
+        _components.Add(component);
+        if (Scene is not null)
+        {
+            Scene.Attach(component);
+        }
+        MarkChanged();
+        return component;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+
+    /// <summary>Makes <paramref name="child"/> the last child of this object, keeping its local position.</summary>
+    public SceneObject AddChild(SceneObject child)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        child.Parent?._children.Remove(child);
+        child.Parent = this;
+        _children.Add(child);
+        if (Scene is not null && child.Scene is null)
+        {
+            Scene.Activate(child);
+        }
+        MarkChanged();
+        return child;
+    }
+
+    /// <summary>Moves the object to the end of its parent's children: drawn and hit above its siblings.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is not null)
+        {
+            Parent._children.Remove(this);
+            Parent._children.Add(this);
+        }
+        else
+        {
+            Scene?.MoveRootLast(this);
+        }
+        MarkChanged();
+    }
+
+    /// <summary>Destroys the object with its children after <paramref name="delaySeconds"/> of frame time.</summary>
+    public void Destroy(float delaySeconds = 0f)
+    {
+        if (Scene is null)
+        {
+            Detach();
+            return;
+        }
+        Scene.ScheduleDestroy(this, delaySeconds);
+    }
+
+    /// <summary>Depth-first walk in draw order: this object, then its children.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children.ToArray())
+        {
+            foreach (var d in child.SelfAndDescendants())
+            {
+                yield return d;
+            }
+        }
+    }
+
+    /// <summary>A deep copy of this object, its children and components, not yet in any scene.</summary>
+    public SceneObject Clone()
+    {
+        var map = new CloneMap();
+        var copy = CloneTree(map);
+        foreach (var (original, clone) in map.Components)
+        {
+            clone.OnCloned(original, map);
+        }
+        return copy;
+    }
+
+    private SceneObject CloneTree(CloneMap map)
+    {
+        var copy = new SceneObject(Name, Tag) { _localPosition = _localPosition, _size = _size, _active = _active };
+        map.Objects[this] = copy;
+        foreach (var c in _components)
+        {
+            var cc = c.CloneDetached();
+            cc.Owner = copy;
+            copy._components.Add(cc);
+            map.Components.Add((c, cc));
+        }
+        foreach (var child in _children)
+        {
+            var childCopy = child.CloneTree(map);
+            childCopy.Parent = copy;
+            copy._children.Add(childCopy);
+        }
+        return copy;
+    }
+
+    internal void SetScene(Scene? scene) => Scene = scene;
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        Scene = null;
+    }
+
+    internal void Detach()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    internal void MarkChanged() => Scene?.MarkChanged();
+}

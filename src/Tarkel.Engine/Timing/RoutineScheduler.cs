@@ -1,0 +1,80 @@
+using Tarkel.Engine.Scenes;
+
+namespace Tarkel.Engine.Timing;
+
+/// <summary>
+/// Runs timed routines against the frame clock. A routine resumes at most once per frame, never
+/// in the frame in which it yielded, and in the order the routines were started.
+/// </summary>
+internal sealed class RoutineScheduler(FrameClock clock)
+{
+    /// <summary>Slack for sums of frame times such as 30 × 1/60 that fall a rounding error short.</summary>
+    public const double Tolerance = 1e-6;
+
+    private readonly List<RoutineHandle> _routines = [];
+
+    /// <summary>Set by the runtime to run game code under its fault policy.</summary>
+    public Action<Action> Guard { get; set; } = a => a();
+
+    public int Count => _routines.Count;
+
+    public RoutineHandle Start(Behaviour owner, IEnumerator<Wait?> steps)
+    {
+        var handle = new RoutineHandle(owner, steps);
+        if (Advance(handle))
+        {
+            _routines.Add(handle);
+        }
+        return handle;
+    }
+
+    /// <summary>Resumes every routine that is due in the current frame.</summary>
+    public void RunDue()
+    {
+        foreach (var r in _routines.ToArray())
+        {
+            if (r.IsRunning && clock.Frame > r.YieldedAtFrame && clock.Time + Tolerance >= r.Due && !Advance(r))
+            {
+                _routines.Remove(r);
+            }
+        }
+        _routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    /// <summary>Clock time of the earliest resumption, or null when no routine runs.</summary>
+    public double? NextDue => _routines.Count == 0 ? null : _routines.Where(r => r.IsRunning).Select(r => (double?)r.Due).Min();
+
+    public void StopOwnedBy(object owner)
+    {
+        foreach (var r in _routines.Where(r => ReferenceEquals(r.Owner, owner)).ToArray())
+        {
+            r.Stop();
+            _routines.Remove(r);
+        }
+    }
+
+    public void StopAll()
+    {
+        foreach (var r in _routines)
+        {
+            r.Stop();
+        }
+        _routines.Clear();
+    }
+
+    /// <summary>Runs one step; false once the routine has ended.</summary>
+    private bool Advance(RoutineHandle r)
+    {
+        var more = false;
+        Guard(() => more = r.Steps.MoveNext());
+        if (!more || !r.IsRunning)
+        {
+            r.Stop();
+            return false;
+        }
+        var wait = r.Steps.Current ?? Wait.NextFrame;
+        r.YieldedAtFrame = clock.Frame;
+        r.Due = clock.Time + wait.Duration;
+        return true;
+    }
+}

@@ -1,0 +1,52 @@
+using Tarkel.Engine.Components;
+
+namespace Tarkel.Game.Content;
+
+/// <summary>
+/// Every sprite the scenes use, by name. The desktop's art draws each of these names at any
+/// size; headless runs only compare them.
+/// </summary>
+public static class Sprites
+{
+    /// <summary>Number of selectable card backs, "back/0" to "back/7".</summary>
+    public const int BackCount = 8;
+
+    /// <summary>Face of card value 1..52 (clubs, diamonds, hearts, spades; rank 1..13) in the classic style.</summary>
+    public static Sprite ClassicFace(int value) => new($"card/classic/{value}");
+
+    /// <summary>Face of card value 1..52 in the plain style: large rank and suit, high contrast.</summary>
+    public static Sprite PlainFace(int value) => new($"card/plain/{value}");
+
+    public static Sprite Back(int index) => new($"back/{index}");
+
+    /// <summary>The green table cloth; covers any rectangle.</summary>
+    public static Sprite Felt { get; } = new("felt");
+
+    /// <summary>A rounded panel with a soft shadow.</summary>
+    public static Sprite Panel { get; } = new("panel");
+
+    /// <summary>A rounded button of the main action.</summary>
+    public static Sprite Button { get; } = new("button");
+
+    /// <summary>A rounded button of a lesser action.</summary>
+    public static Sprite ButtonSecondary { get; } = new("button/secondary");
+
+    /// <summary>A round button for an icon.</summary>
+    public static Sprite RoundButton { get; } = new("button/round");
+
+    /// <summary>The marker that stands at the seat on turn.</summary>
+    public static Sprite TurnMarker { get; } = new("marker");
+
+    /// <summary>A plain white rectangle, coloured by the image's tint (shades, lines).</summary>
+    public static Sprite Solid { get; } = new("solid");
+
+    public static Sprite IconSoundOn { get; } = new("icon/sound-on");
+    public static Sprite IconSoundOff { get; } = new("icon/sound-off");
+    public static Sprite IconBack { get; } = new("icon/back");
+    public static Sprite IconClose { get; } = new("icon/close");
+    public static Sprite IconLeft { get; } = new("icon/left");
+    public static Sprite IconRight { get; } = new("icon/right");
+
+    /// <summary>The game's emblem: a fan of cards, for the menu and the window icon.</summary>
+    public static Sprite Emblem { get; } = new("emblem");
+}
