@@ -20,6 +20,9 @@ public sealed class Button(Action? command = null) : Component
         set { if (_interactable != value) { _interactable = value; Changed(); } }
     }
 
+    /// <summary>Whether the host draws the button faded while it is not interactable.</summary>
+    public bool DimWhenDisabled { get; set; } = true;
+
     public void AddListener(Action handler) => _handlers.Add(handler);
 
     /// <summary>Runs the click actions when the button is interactable.</summary>

@@ -1,0 +1,27 @@
+using Tarkel.Engine.Scenes;
+using Tarkel.Game.Scenes;
+
+namespace Tarkel.Game.Content;
+
+/// <summary>The front of the game: emblem, title and the three main buttons on the felt.</summary>
+public static class MenuLayout
+{
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
+        var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
+        var menu = root.Add(new MenuBehaviourScript());
+        root.AddChild(Widgets.Felt(w, h));
+        root.AddChild(Widgets.Picture("emblem", Sprites.Emblem, w / 2, h * 0.76f, w * 0.5f, w * 0.42f, blocksTaps: false));
+        var title = root.AddChild(Widgets.Label("title", "Tarkel", w / 2, h * 0.6f, w * 0.9f, 220, 190, bold: true));
+        title.Require<Engine.Components.TextLabel>().Color = Widgets.Gold;
+        root.AddChild(Widgets.Label("subtitle", "Pair off your cards. Don't be the last one holding.", w / 2, h * 0.535f, w * 0.86f, 80, 40));
+
+        var bw = w * 0.6f;
+        root.AddChild(Widgets.Button("playBtn", Sprites.Button, "Play", w / 2, h * 0.40f, bw, 150, () => menu.triggerButton(0), 68));
+        root.AddChild(Widgets.Button("helpBtn", Sprites.ButtonSecondary, "How to play", w / 2, h * 0.30f, bw, 130, () => menu.triggerButton(1)));
+        root.AddChild(Widgets.Button("settingsBtn", Sprites.ButtonSecondary, "Settings", w / 2, h * 0.215f, bw, 130, () => menu.triggerButton(2)));
+        root.AddChild(Widgets.Label("footer", "You against three computer players", w / 2, h * 0.07f, w * 0.9f, 60, 34));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+
+namespace Tarkel.Game.Content;
+
+/// <summary>Builders for the scene objects the layouts are made of.</summary>
+public static class Widgets
+{
+    public static Color Gold { get; } = new(244, 208, 120);
+    public static Color Cream { get; } = new(250, 244, 230);
+
+    /// <summary>A plain object at a position with a size.</summary>
+    public static SceneObject Node(string name, float x, float y, float width, float height, string tag = "") =>
+        new(name, tag) { LocalPosition = new Vector3(x, y, 0), Size = new Vector2(width, height) };
+
+    /// <summary>An image; <paramref name="blocksTaps"/> false lets taps through to what lies below.</summary>
+    public static SceneObject Picture(string name, Sprite sprite, float x, float y, float width, float height, string tag = "", bool blocksTaps = true)
+    {
+        var node = Node(name, x, y, width, height, tag);
+        node.Add(new Image(sprite) { BlocksTaps = blocksTaps });
+        return node;
+    }
+
+    /// <summary>The table felt over the whole screen; taps on it do nothing.</summary>
+    public static SceneObject Felt(float width, float height) =>
+        Picture("Felt", Sprites.Felt, width / 2f, height / 2f, width, height, blocksTaps: false);
+
+    /// <summary>A label that never takes taps.</summary>
+    public static SceneObject Label(string name, string text, float x, float y, float width, float height, float fontSize, bool bold = false, string tag = "")
+    {
+        var node = Node(name, x, y, width, height, tag);
+        node.Add(new TextLabel(text, fontSize) { Bold = bold, Shadow = true });
+        return node;
+    }
+
+    /// <summary>A button with a sprite and an optional caption; <paramref name="command"/> is the scene's command.</summary>
+    public static SceneObject Button(string name, Sprite sprite, string caption, float x, float y, float width, float height, Action? command, float fontSize = 56f, string tag = "")
+    {
+        var node = Picture(name, sprite, x, y, width, height, tag);
+        node.Add(new Engine.Components.Button(command));
+        if (caption.Length > 0)
+        {
+            node.Add(new TextLabel(caption, fontSize) { Bold = true, Shadow = true });
+        }
+        return node;
+    }
+
+    /// <summary>A round icon button.</summary>
+    public static SceneObject IconButton(string name, Sprite icon, float x, float y, float size, Action? command, string tag = "")
+    {
+        var node = Button(name, Sprites.RoundButton, "", x, y, size, size, command, tag: tag);
+        node.AddChild(Picture(name + "Icon", icon, 0, 0, size * 0.56f, size * 0.56f, blocksTaps: false));
+        return node;
+    }
+
+    /// <summary>A back button in the top-left corner of a screen.</summary>
+    public static SceneObject BackButton(float screenHeight, Action command) =>
+        IconButton("backBtn", Sprites.IconBack, 100, screenHeight - 100, 120, command);
+}

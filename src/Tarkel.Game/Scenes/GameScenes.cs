@@ -1,0 +1,24 @@
+using Tarkel.Engine.Hosting;
+using Tarkel.Game.Content;
+
+namespace Tarkel.Game.Scenes;
+
+/// <summary>The four scenes of the game, registered with a runtime by name.</summary>
+public static class GameScenes
+{
+    public const string Menu = "Menu";
+    public const string Game = "Game";
+    public const string Help = "Help";
+    public const string Settings = "GameSettings";
+
+    public static IReadOnlyList<string> Names { get; } = [Menu, Game, Help, Settings];
+
+    public static void Register(GameRuntime runtime, GameConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.RegisterScene(Menu, scene => MenuLayout.Build(scene));
+        runtime.RegisterScene(Help, scene => HelpLayout.Build(scene, config));
+        runtime.RegisterScene(Game, scene => PlaceholderLayout.Build(scene, "The table"));
+        runtime.RegisterScene(Settings, scene => PlaceholderLayout.Build(scene, "Settings"));
+    }
+}
