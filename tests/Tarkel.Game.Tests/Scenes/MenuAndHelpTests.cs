@@ -1,0 +1,84 @@
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Hosting;
+using Tarkel.Game.Scenes;
+
+namespace Tarkel.Game.Tests.Scenes;
+
+public class MenuAndHelpTests
+{
+    [Theory]
+    [InlineData("playBtn", GameScenes.Game)]
+    [InlineData("helpBtn", GameScenes.Help)]
+    [InlineData("settingsBtn", GameScenes.Settings)]
+    public void Menu_buttons_open_their_scene_and_every_scene_leads_back(string button, string scene)
+    {
+        var game = GameHarness.Start(GameScenes.Menu);
+        game.Tap(game.Find(button));
+        Assert.Equal(scene, game.Scene.Name);
+
+        game.Tap(game.Find("backBtn"));
+        Assert.Equal(GameScenes.Menu, game.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void Menu_ignores_other_button_values(int value)
+    {
+        var game = GameHarness.Start(GameScenes.Menu);
+        var menu = game.Scene.FindComponent<MenuBehaviourScript>()!;
+        menu.triggerButton(value);
+        game.Step();
+        Assert.Equal(GameScenes.Menu, game.Scene.Name);
+        Assert.Single(game.LogLines, l => l.StartsWith("scene loaded", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Help_opens_at_the_top_on_every_visit()
+    {
+        var game = GameHarness.Start(GameScenes.Help);
+        var view = HelpView(game);
+        Assert.Equal(1f, view.VerticalNormalizedPosition);
+        Assert.True(view.ScrollRange > 0, "the help text should be taller than its view");
+        var contentTop = view.Content!.Bounds.Top;
+        Assert.Equal(view.Owner.Bounds.Top, contentTop, 0.01);
+
+        view.ScrollBy(view.ScrollRange / 2);
+        game.Step();
+        Assert.InRange(view.VerticalNormalizedPosition, 0.4f, 0.6f);
+
+        game.Tap(game.Find("backBtn"));
+        game.Tap(game.Find("helpBtn"));
+        game.Step();
+        Assert.Equal(1f, HelpView(game).VerticalNormalizedPosition);
+        Assert.Equal(contentTop, HelpView(game).Content!.Bounds.Top, 0.01);
+    }
+
+    [Fact]
+    public void Help_scrolls_by_dragging_without_tapping_what_lies_under_the_drag()
+    {
+        var game = GameHarness.Start(GameScenes.Help);
+        var view = HelpView(game);
+        var start = new System.Numerics.Vector2(view.Owner.Position.X, view.Owner.Position.Y);
+        game.Runtime.Input.Down(start);
+        game.Runtime.Input.Move(start + new System.Numerics.Vector2(0, 300));
+        game.Runtime.Input.Up(start + new System.Numerics.Vector2(0, 300));
+        game.Step();
+        Assert.Equal(1f - (300 / view.ScrollRange), view.VerticalNormalizedPosition, 3);
+        Assert.Equal(GameScenes.Help, game.Scene.Name);
+    }
+
+    [Fact]
+    public void Privacy_link_opens_the_configured_page_and_stays_in_help()
+    {
+        var config = GameConfig.Default with { PrivacyPolicyUrl = "https://example.org/privacy" };
+        var game = GameHarness.Start(GameScenes.Help, config: config);
+        game.Tap(game.Find("privacyBtn"));
+        Assert.Equal(["https://example.org/privacy"], game.Pages.Opened);
+        Assert.Equal(GameScenes.Help, game.Scene.Name);
+    }
+
+    private static ScrollView HelpView(HeadlessRuntime game) =>
+        game.Scene.FindWithTag("scrollBG")!.Require<ScrollView>();
+}
