@@ -1,0 +1,16 @@
+using Tarkel.Engine.Components;
+
+namespace Tarkel.Game.Content;
+
+/// <summary>
+/// The card images the scenes are given: faces of both styles by card value − 1, and the one
+/// list of backs that both the table and the settings scene index into.
+/// </summary>
+public static class CardImages
+{
+    public static IReadOnlyList<Sprite> ClassicFaces { get; } = [.. Enumerable.Range(1, 52).Select(Sprites.ClassicFace)];
+
+    public static IReadOnlyList<Sprite> PlainFaces { get; } = [.. Enumerable.Range(1, 52).Select(Sprites.PlainFace)];
+
+    public static IReadOnlyList<Sprite> Backs { get; } = [.. Enumerable.Range(0, Sprites.BackCount).Select(Sprites.Back)];
+}
