@@ -1,4 +1,5 @@
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Services;
 
 namespace Tarkel.Game.Content;
 
@@ -13,4 +14,19 @@ public static class CardImages
     public static IReadOnlyList<Sprite> PlainFaces { get; } = [.. Enumerable.Range(1, 52).Select(Sprites.PlainFace)];
 
     public static IReadOnlyList<Sprite> Backs { get; } = [.. Enumerable.Range(0, Sprites.BackCount).Select(Sprites.Back)];
+
+    /// <summary>
+    /// <paramref name="stored"/> when it indexes <see cref="Backs"/>; otherwise (a stored index
+    /// from a longer list, or a negative one) back 0, with one log line.
+    /// </summary>
+    public static int ValidBackIndex(int stored, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (stored >= 0 && stored < Backs.Count)
+        {
+            return stored;
+        }
+        log.Write($"card back {stored} does not exist; showing back 0");
+        return 0;
+    }
 }
