@@ -21,9 +21,10 @@ internal sealed class RoutineScheduler(FrameClock clock)
     public RoutineHandle Start(Behaviour owner, IEnumerator<Wait?> steps)
     {
         var handle = new RoutineHandle(owner, steps);
-        if (Advance(handle))
+        _routines.Add(handle);
+        if (!Advance(handle))
         {
-            _routines.Add(handle);
+            _routines.Remove(handle);
         }
         return handle;
     }
@@ -66,10 +67,18 @@ internal sealed class RoutineScheduler(FrameClock clock)
     private bool Advance(RoutineHandle r)
     {
         var more = false;
-        Guard(() => more = r.Steps.MoveNext());
+        r.InStep = true;
+        try
+        {
+            Guard(() => more = r.Steps.MoveNext());
+        }
+        finally
+        {
+            r.InStep = false;
+        }
         if (!more || !r.IsRunning)
         {
-            r.Stop();
+            r.End();
             return false;
         }
         var wait = r.Steps.Current ?? Wait.NextFrame;

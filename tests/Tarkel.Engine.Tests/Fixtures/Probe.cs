@@ -1,0 +1,18 @@
+using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Timing;
+
+namespace Tarkel.Engine.Tests.Fixtures;
+
+/// <summary>A behaviour whose start action and frame loop are given by the test.</summary>
+internal sealed class Probe(Action<Probe>? start = null, Action<Probe>? update = null) : Behaviour
+{
+    /// <summary>The runtime the probe is live in.</summary>
+    public GameRuntime Game => Runtime;
+
+    public FrameClock Clock => Runtime.Clock;
+
+    public override void Start() => start?.Invoke(this);
+
+    public override void Update() => update?.Invoke(this);
+}
