@@ -5,7 +5,8 @@ namespace Tarkel.Engine.Components;
 
 /// <summary>
 /// A vertical scroll view: its object is the viewport, <see cref="Content"/> a taller child that
-/// slides inside it. Children of the viewport are clipped to it when drawn.
+/// slides inside it. Children of the viewport are clipped to it when drawn. The view places its
+/// content at the end of every frame, so new or resized content shows the current position.
 /// </summary>
 public sealed class ScrollView : Component
 {
@@ -41,10 +42,8 @@ public sealed class ScrollView : Component
 
     internal void Settle()
     {
-        if (_position is < 0f or > 1f)
-        {
-            VerticalNormalizedPosition = Math.Clamp(_position, 0f, 1f);
-        }
+        _position = Math.Clamp(_position, 0f, 1f);
+        Apply();
     }
 
     private void Apply()
@@ -57,7 +56,10 @@ public sealed class ScrollView : Component
         var content = Content.Size.Y;
         var top = (view - content) / 2f;
         var y = content <= view ? top : top + ((1f - Math.Clamp(_position, 0f, 1f)) * (content - view));
-        Content.LocalPosition = new Vector3(Content.LocalPosition.X, y, 0);
+        if (Content.LocalPosition.Y != y)
+        {
+            Content.LocalPosition = new Vector3(Content.LocalPosition.X, y, 0);
+        }
     }
 
     protected internal override void OnCloned(Component original, CloneMap map) =>

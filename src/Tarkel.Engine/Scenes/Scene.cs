@@ -72,6 +72,8 @@ public sealed class Scene
         }
     }
 
+    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
     internal void MoveRootLast(SceneObject root)
     {
         if (_roots.Remove(root))

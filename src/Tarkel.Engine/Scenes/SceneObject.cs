@@ -113,7 +113,14 @@ public sealed class SceneObject
     public SceneObject AddChild(SceneObject child)
     {
         ArgumentNullException.ThrowIfNull(child);
-        child.Parent?._children.Remove(child);
+        if (child.Parent is null)
+        {
+            child.Scene?.RemoveRoot(child);
+        }
+        else
+        {
+            child.Parent._children.Remove(child);
+        }
         child.Parent = this;
         _children.Add(child);
         if (Scene is not null && child.Scene is null)

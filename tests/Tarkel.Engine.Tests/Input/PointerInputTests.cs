@@ -1,0 +1,73 @@
+using System.Numerics;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Tests.Fixtures;
+
+namespace Tarkel.Engine.Tests.Input;
+
+public sealed class PointerInputTests
+{
+    private static readonly Dictionary<string, Vector2> Places = new()
+    {
+        ["A"] = new(200, 500),
+        ["B"] = new(800, 500),
+        ["nothing"] = new(500, 1500),
+    };
+
+    /// <summary>Where the press, the pointer's travel while held, and the release happen; which button is clicked.</summary>
+    public static TheoryData<string, string, string, string?> Gestures => new()
+    {
+        { "A", "A", "A", "A" },
+        { "A", "B", "B", null },
+        { "A", "nothing", "nothing", null },
+        { "nothing", "A", "A", null },
+        { "A", "B", "A", "A" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void A_click_needs_the_press_and_the_release_on_the_same_button(string press, string moveTo, string release, string? expected)
+    {
+        var (game, clicked) = BootTwoButtons();
+
+        game.Runtime.Input.Down(Places[press]);
+        game.Step();
+        game.Runtime.Input.Move(Places[moveTo]);
+        game.Step();
+        game.Runtime.Input.Up(Places[release]);
+        game.Step();
+
+        Assert.Equal(expected is null ? [] : [expected], clicked);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Taps_whose_press_and_release_arrive_in_the_same_instant_all_count(int taps)
+    {
+        var (game, clicked) = BootTwoButtons();
+
+        for (var i = 0; i < taps; i++)
+        {
+            game.Runtime.Input.Tap(Places["A"]);
+        }
+        game.Step();
+
+        Assert.Equal(Enumerable.Repeat("A", taps), clicked);
+    }
+
+    private static (HeadlessRuntime Game, List<string> Clicked) BootTwoButtons()
+    {
+        var clicked = new List<string>();
+        SceneObject ButtonAt(string name) =>
+            TestGame.Box(name, Places[name].X, Places[name].Y).With(new Button(() => clicked.Add(name)));
+        var game = TestGame.Boot(scene =>
+        {
+            scene.Add(ButtonAt("A"));
+            scene.Add(ButtonAt("B"));
+        });
+        return (game, clicked);
+    }
+}
