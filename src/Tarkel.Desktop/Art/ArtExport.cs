@@ -1,0 +1,54 @@
+using System.Globalization;
+using Tarkel.Game.Content;
+
+namespace Tarkel.Desktop.Art;
+
+/// <summary>Writes every card face and back as a PNG, and a contact sheet of them all.</summary>
+public static class ArtExport
+{
+    public const int CardWidth = 250;
+    public const int CardHeight = 350;
+    public const string ContactSheetName = "contact-sheet.png";
+
+    /// <summary>
+    /// Writes the cards and the contact sheet into <paramref name="outDir"/>, creating it if
+    /// need be, and returns the paths written.
+    /// </summary>
+    /// <exception cref="IOException">The folder or a file cannot be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static IReadOnlyList<string> WriteAll(string outDir)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(outDir);
+        Directory.CreateDirectory(outDir);
+        var cards = Cards();
+        var written = new List<string>(cards.Count + 1);
+        foreach (var card in cards)
+        {
+            using var bitmap = SpriteArt.Render(card.Key, CardWidth, CardHeight);
+            written.Add(Png.Write(bitmap, Path.Combine(outDir, card.Name + ".png")));
+        }
+        using var sheet = ContactSheet.Render(cards);
+        written.Add(Png.Write(sheet, Path.Combine(outDir, ContactSheetName)));
+        return written;
+    }
+
+    /// <summary>Every face in both styles, a suit to a row, then the backs.</summary>
+    internal static IReadOnlyList<ContactSheet.Entry> Cards()
+    {
+        var cards = new List<ContactSheet.Entry>();
+        foreach (var (style, sprite) in new (string, Func<int, Engine.Components.Sprite>)[] { ("classic", Sprites.ClassicFace), ("plain", Sprites.PlainFace) })
+        {
+            for (var value = 1; value <= CardFace.CardCount; value++)
+            {
+                var face = CardFace.FromValue(value);
+                var name = string.Create(CultureInfo.InvariantCulture, $"{style}-{value:00}-{"cdhs"[(int)face.Suit]}-{face.RankText}");
+                cards.Add(new ContactSheet.Entry(sprite(value).Key, name, face.Rank == 1));
+            }
+        }
+        for (var index = 0; index < Sprites.BackCount; index++)
+        {
+            cards.Add(new ContactSheet.Entry(Sprites.Back(index).Key, string.Create(CultureInfo.InvariantCulture, $"back-{index}"), index == 0));
+        }
+        return cards;
+    }
+}

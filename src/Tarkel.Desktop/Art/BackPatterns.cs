@@ -1,0 +1,286 @@
+using SkiaSharp;
+
+namespace Tarkel.Desktop.Art;
+
+/// <summary>
+/// The patterns of the card backs, each drawn over the design's ground inside the field and
+/// laid out from the field's centre so that the margins match on all sides.
+/// </summary>
+internal static class BackPatterns
+{
+    public static void Lattice(SKCanvas canvas, SKRect field, float unit, BackDesign design)
+    {
+        var step = unit * 0.075f;
+        canvas.Save();
+        canvas.RotateDegrees(45, field.MidX, field.MidY);
+        var reach = Reach(field);
+        using var line = Paints.Stroke(design.Light, unit * 0.014f);
+        foreach (var d in Steps(reach, step))
+        {
+            canvas.DrawLine(field.MidX + d, field.MidY - reach, field.MidX + d, field.MidY + reach, line);
+            canvas.DrawLine(field.MidX - reach, field.MidY + d, field.MidX + reach, field.MidY + d, line);
+        }
+        using var knot = Paints.Fill(design.Accent);
+        using var seed = Paints.Fill(design.Light.WithAlpha(150));
+        foreach (var x in Steps(reach, step))
+        {
+            foreach (var y in Steps(reach, step))
+            {
+                canvas.DrawCircle(field.MidX + x, field.MidY + y, unit * 0.014f, knot);
+                canvas.DrawCircle(field.MidX + x + (step / 2), field.MidY + y + (step / 2), unit * 0.008f, seed);
+            }
+        }
+        canvas.Restore();
+    }
+
+    public static void Diamonds(SKCanvas canvas, SKRect field, float unit, BackDesign design)
+    {
+        var across = unit * 0.11f;
+        var down = unit * 0.15f;
+        using var light = Paints.Fill(design.Light);
+        using var edge = Paints.Stroke(design.Accent.WithAlpha(110), unit * 0.005f);
+        using var dot = Paints.Fill(design.Accent);
+        foreach (var x in Steps(field.Width / 2, across))
+        {
+            foreach (var y in Steps(field.Height / 2, down))
+            {
+                var centre = new SKPoint(field.MidX + x, field.MidY + y);
+                using var lozenge = Lozenge(centre, across / 2, down / 2);
+                canvas.DrawPath(lozenge, light);
+                canvas.DrawPath(lozenge, edge);
+                canvas.DrawCircle(centre, unit * 0.01f, dot);
+            }
+        }
+    }
+
+    public static void Waves(SKCanvas canvas, SKRect field, float unit, BackDesign design)
+    {
+        var step = unit * 0.05f;
+        var length = unit * 0.14f;
+        var height = unit * 0.018f;
+        using var bold = Paints.Stroke(design.Light, unit * 0.013f);
+        using var fine = Paints.Stroke(design.Accent.WithAlpha(120), unit * 0.005f);
+        var row = 0;
+        foreach (var y in Steps(field.Height / 2, step / 2))
+        {
+            using var wave = new SKPath();
+            var phase = row % 4 < 2 ? 0 : MathF.PI;
+            for (var x = -field.Width / 2 - length; x <= (field.Width / 2) + length; x += length / 24)
+            {
+                var point = new SKPoint(field.MidX + x, field.MidY + y + (height * MathF.Sin((x / length * MathF.Tau) + phase)));
+                if (wave.IsEmpty)
+                {
+                    wave.MoveTo(point);
+                }
+                else
+                {
+                    wave.LineTo(point);
+                }
+            }
+            canvas.DrawPath(wave, row % 2 == 0 ? bold : fine);
+            row++;
+        }
+    }
+
+    public static void Stars(SKCanvas canvas, SKRect field, float unit, BackDesign design)
+    {
+        Glow(canvas, field, design.Light);
+        var step = unit * 0.12f;
+        using var star = Paints.Fill(design.Accent);
+        using var dust = Paints.Fill(design.Accent.WithAlpha(110));
+        foreach (var (x, y, odd) in Staggered(field, step))
+        {
+            if (odd)
+            {
+                canvas.DrawCircle(x, y, unit * 0.007f, dust);
+            }
+            else
+            {
+                using var shape = Star(new SKPoint(x, y), unit * 0.032f, unit * 0.013f, 5);
+                canvas.DrawPath(shape, star);
+            }
+        }
+    }
+
+    public static void Medallion(SKCanvas canvas, SKRect field, float unit, BackDesign design)
+    {
+        Glow(canvas, field, design.Light);
+        using var fine = Paints.Stroke(design.Light, unit * 0.005f);
+        canvas.Save();
+        canvas.RotateDegrees(45, field.MidX, field.MidY);
+        var reach = Reach(field);
+        foreach (var d in Steps(reach, unit * 0.05f))
+        {
+            canvas.DrawLine(field.MidX + d, field.MidY - reach, field.MidX + d, field.MidY + reach, fine);
+            canvas.DrawLine(field.MidX - reach, field.MidY + d, field.MidX + reach, field.MidY + d, fine);
+        }
+        canvas.Restore();
+
+        using var gold = Paints.Stroke(design.Accent, unit * 0.012f);
+        using var goldFine = Paints.Stroke(design.Accent, unit * 0.005f);
+        var outer = field;
+        outer.Inflate(-unit * 0.05f, -unit * 0.05f);
+        canvas.DrawRect(outer, gold);
+        var inner = outer;
+        inner.Inflate(-unit * 0.022f, -unit * 0.022f);
+        canvas.DrawRect(inner, goldFine);
+        using var goldFill = Paints.Fill(design.Accent);
+        foreach (var corner in new[] { new SKPoint(outer.Left, outer.Top), new SKPoint(outer.Right, outer.Top), new SKPoint(outer.Left, outer.Bottom), new SKPoint(outer.Right, outer.Bottom) })
+        {
+            using var stud = Lozenge(corner, unit * 0.03f, unit * 0.03f);
+            canvas.DrawPath(stud, goldFill);
+        }
+
+        var centre = new SKPoint(field.MidX, field.MidY);
+        using var ground = Paints.Fill(design.Base);
+        canvas.DrawCircle(centre, unit * 0.21f, ground);
+        canvas.DrawCircle(centre, unit * 0.21f, gold);
+        canvas.DrawCircle(centre, unit * 0.185f, goldFine);
+        var suits = new[] { Suit.Spades, Suit.Hearts, Suit.Clubs, Suit.Diamonds };
+        for (var i = 0; i < suits.Length; i++)
+        {
+            var angle = i * MathF.PI / 2;
+            var at = new SKPoint(centre.X + (MathF.Sin(angle) * unit * 0.11f), centre.Y - (MathF.Cos(angle) * unit * 0.11f));
+            SuitPaths.Draw(canvas, suits[i], at, unit * 0.085f, goldFill, upsideDown: i == 2);
+        }
+        using var heart = Lozenge(centre, unit * 0.025f, unit * 0.025f);
+        canvas.DrawPath(heart, goldFill);
+    }
+
+    public static void Checks(SKCanvas canvas, SKRect field, float unit, BackDesign design)
+    {
+        var step = unit * 0.08f;
+        using var band = Paints.Fill(design.Light.WithAlpha(150));
+        using var thread = Paints.Stroke(design.Accent.WithAlpha(150), unit * 0.005f);
+        foreach (var d in Steps(Math.Max(field.Width, field.Height) / 2, step))
+        {
+            var x = field.MidX + d;
+            var y = field.MidY + d;
+            canvas.DrawRect(new SKRect(x - (step / 4), field.Top, x + (step / 4), field.Bottom), band);
+            canvas.DrawRect(new SKRect(field.Left, y - (step / 4), field.Right, y + (step / 4)), band);
+            canvas.DrawLine(x + (step / 2), field.Top, x + (step / 2), field.Bottom, thread);
+            canvas.DrawLine(field.Left, y + (step / 2), field.Right, y + (step / 2), thread);
+        }
+    }
+
+    public static void Rosettes(SKCanvas canvas, SKRect field, float unit, BackDesign design)
+    {
+        var step = unit * 0.16f;
+        using var petal = Paints.Fill(design.Light);
+        using var heart = Paints.Fill(design.Accent);
+        using var dot = Paints.Fill(design.Light.WithAlpha(140));
+        foreach (var (x, y, odd) in Staggered(field, step))
+        {
+            if (odd)
+            {
+                using var spark = Star(new SKPoint(x, y), unit * 0.022f, unit * 0.006f, 4);
+                canvas.DrawPath(spark, dot);
+                continue;
+            }
+            for (var i = 0; i < 8; i++)
+            {
+                canvas.Save();
+                canvas.RotateDegrees(i * 45, x, y);
+                canvas.DrawOval(x, y - (unit * 0.034f), unit * 0.017f, unit * 0.03f, petal);
+                canvas.Restore();
+            }
+            canvas.DrawCircle(x, y, unit * 0.016f, heart);
+        }
+    }
+
+    public static void Stripes(SKCanvas canvas, SKRect field, float unit, BackDesign design)
+    {
+        var step = unit * 0.06f;
+        canvas.Save();
+        canvas.RotateDegrees(-35, field.MidX, field.MidY);
+        var reach = Reach(field);
+        using var band = Paints.Fill(design.Light);
+        using var thread = Paints.Stroke(design.Accent.WithAlpha(90), unit * 0.004f);
+        foreach (var d in Steps(reach, step))
+        {
+            var x = field.MidX + d;
+            canvas.DrawRect(new SKRect(x - (step / 4), field.MidY - reach, x + (step / 4), field.MidY + reach), band);
+            canvas.DrawLine(x + (step / 2), field.MidY - reach, x + (step / 2), field.MidY + reach, thread);
+        }
+        canvas.Restore();
+
+        var oval = new SKRect(field.MidX - (unit * 0.17f), field.MidY - (unit * 0.23f), field.MidX + (unit * 0.17f), field.MidY + (unit * 0.23f));
+        using var ground = Paints.Fill(design.Base);
+        canvas.DrawOval(oval, ground);
+        using var ring = Paints.Stroke(design.Accent, unit * 0.012f);
+        canvas.DrawOval(oval, ring);
+        oval.Inflate(-unit * 0.025f, -unit * 0.025f);
+        using var fine = Paints.Stroke(design.Accent, unit * 0.005f);
+        canvas.DrawOval(oval, fine);
+        using var silver = Paints.Fill(design.Accent);
+        SuitPaths.Draw(canvas, Suit.Spades, new SKPoint(field.MidX, field.MidY), unit * 0.2f, silver);
+    }
+
+    /// <summary>Offsets from the centre, <paramref name="step"/> apart, reaching past <paramref name="reach"/> both ways.</summary>
+    private static IEnumerable<float> Steps(float reach, float step)
+    {
+        var count = (int)MathF.Ceiling(reach / step) + 1;
+        for (var k = -count; k <= count; k++)
+        {
+            yield return k * step;
+        }
+    }
+
+    /// <summary>Points of a grid whose odd rows are shifted by half a step, centred on the field.</summary>
+    private static IEnumerable<(float X, float Y, bool Odd)> Staggered(SKRect field, float step)
+    {
+        var row = 0;
+        foreach (var y in Steps(field.Height / 2, step / 2))
+        {
+            var odd = (row & 1) == 1;
+            foreach (var x in Steps(field.Width / 2, step))
+            {
+                yield return (field.MidX + x + (odd ? step / 2 : 0), field.MidY + y, odd);
+            }
+            row++;
+        }
+    }
+
+    private static float Reach(SKRect field) => MathF.Sqrt((field.Width * field.Width) + (field.Height * field.Height)) / 2;
+
+    private static void Glow(SKCanvas canvas, SKRect field, SKColor light)
+    {
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(field.MidX, field.MidY), Math.Max(field.Width, field.Height) * 0.6f,
+            [light.WithAlpha(200), light.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var paint = Paints.Fill(shader);
+        canvas.DrawRect(field, paint);
+    }
+
+    private static SKPath Lozenge(SKPoint centre, float halfWidth, float halfHeight)
+    {
+        var p = new SKPath();
+        p.MoveTo(centre.X, centre.Y - halfHeight);
+        p.LineTo(centre.X + halfWidth, centre.Y);
+        p.LineTo(centre.X, centre.Y + halfHeight);
+        p.LineTo(centre.X - halfWidth, centre.Y);
+        p.Close();
+        return p;
+    }
+
+    private static SKPath Star(SKPoint centre, float outer, float inner, int points)
+    {
+        var p = new SKPath();
+        for (var i = 0; i < points * 2; i++)
+        {
+            var angle = i * MathF.PI / points;
+            var r = i % 2 == 0 ? outer : inner;
+            var point = new SKPoint(centre.X + (MathF.Sin(angle) * r), centre.Y - (MathF.Cos(angle) * r));
+            if (i == 0)
+            {
+                p.MoveTo(point);
+            }
+            else
+            {
+                p.LineTo(point);
+            }
+        }
+        p.Close();
+        return p;
+    }
+}

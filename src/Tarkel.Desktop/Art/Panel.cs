@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Tarkel.Desktop.Art;
+
+/// <summary>A dark translucent navy panel with a thin gold edge and a soft drop shadow.</summary>
+internal static class Panel
+{
+    public static void Draw(SKCanvas canvas, float width, float height)
+    {
+        var side = Math.Min(width, height);
+        var margin = Math.Clamp(side * 0.05f, 1.5f, 14f);
+        var body = new SKRect(margin, margin * 0.6f, width - margin, height - (margin * 1.4f));
+        using var shape = new SKRoundRect(body, Math.Min(side * 0.12f, 22f));
+        SoftShadow.Draw(canvas, shape, margin / 2.5f, margin * 0.35f, 130);
+
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
+            [new SKColor(0x23, 0x31, 0x52, 0xEC), new SKColor(0x12, 0x1A, 0x30, 0xEC)], SKShaderTileMode.Clamp);
+        using var fill = Paints.Fill(shader);
+        canvas.DrawRoundRect(shape, fill);
+
+        var line = Math.Clamp(side * 0.008f, 1f, 2.5f);
+        using var sheen = new SKRoundRect(shape);
+        sheen.Inflate(-line * 2, -line * 2);
+        using var light = Paints.Stroke(SKColors.White.WithAlpha(22), line);
+        canvas.DrawRoundRect(sheen, light);
+        using var rim = new SKRoundRect(shape);
+        rim.Inflate(-line / 2, -line / 2);
+        using var gold = Paints.Stroke(Palette.Gold.WithAlpha(220), line);
+        canvas.DrawRoundRect(rim, gold);
+    }
+}

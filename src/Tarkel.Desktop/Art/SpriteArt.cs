@@ -1,0 +1,121 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Tarkel.Desktop.Art;
+
+/// <summary>
+/// Draws every sprite the game names (see Tarkel.Game.Content.Sprites) as vector art, so that
+/// it is crisp at whatever pixel size the caller has scaled the canvas to.
+/// </summary>
+public static class SpriteArt
+{
+    private const string ClassicPrefix = "card/classic/";
+    private const string PlainPrefix = "card/plain/";
+    private const string BackPrefix = "back/";
+
+    private static readonly Dictionary<string, Action<SKCanvas, float, float>> Named = new(StringComparer.Ordinal)
+    {
+        ["felt"] = Felt.Draw,
+        ["panel"] = Panel.Draw,
+        ["button"] = Buttons.DrawMain,
+        ["button/secondary"] = Buttons.DrawSecondary,
+        ["button/round"] = Buttons.DrawRound,
+        ["marker"] = TurnMarker.Draw,
+        ["solid"] = DrawSolid,
+        ["icon/sound-on"] = Icons.SoundOn,
+        ["icon/sound-off"] = Icons.SoundOff,
+        ["icon/back"] = Icons.Back,
+        ["icon/close"] = Icons.Close,
+        ["icon/left"] = Icons.Left,
+        ["icon/right"] = Icons.Right,
+        ["emblem"] = Emblem.Draw,
+    };
+
+    /// <summary>
+    /// Draws the sprite <paramref name="key"/> filling (0,0)-(<paramref name="width"/>,
+    /// <paramref name="height"/>), clear outside its shape. Returns false, drawing nothing, when
+    /// no sprite has that name.
+    /// </summary>
+    public static bool Draw(SKCanvas canvas, string key, float width, float height)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(key);
+        if (!(width > 0 && height > 0 && float.IsFinite(width) && float.IsFinite(height)))
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A sprite needs a positive size, not {width} x {height}.");
+        }
+        var painter = Find(key);
+        if (painter is null)
+        {
+            return false;
+        }
+        var saved = canvas.Save();
+        try
+        {
+            painter(canvas, width, height);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
+        return true;
+    }
+
+    /// <summary>Renders the sprite into a new bitmap of that pixel size; the caller disposes it.</summary>
+    /// <exception cref="ArgumentException">No sprite has that name.</exception>
+    public static SKBitmap Render(string key, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        if (!Draw(canvas, key, width, height))
+        {
+            bitmap.Dispose();
+            throw new ArgumentException($"There is no sprite named \"{key}\".", nameof(key));
+        }
+        return bitmap;
+    }
+
+    private static Action<SKCanvas, float, float>? Find(string key)
+    {
+        if (Named.TryGetValue(key, out var painter))
+        {
+            return painter;
+        }
+        if (TryNumber(key, ClassicPrefix, 1, CardFace.CardCount, out var value))
+        {
+            return (c, w, h) => ClassicFaces.Draw(c, CardFace.FromValue(value), w, h);
+        }
+        if (TryNumber(key, PlainPrefix, 1, CardFace.CardCount, out value))
+        {
+            return (c, w, h) => PlainFaces.Draw(c, CardFace.FromValue(value), w, h);
+        }
+        if (TryNumber(key, BackPrefix, 0, CardBacks.Count - 1, out var index))
+        {
+            return (c, w, h) => CardBacks.Draw(c, index, w, h);
+        }
+        return null;
+    }
+
+    /// <summary>Reads "prefix" and then a number in range, written plainly (no sign, no leading zero).</summary>
+    private static bool TryNumber(string key, string prefix, int min, int max, out int number)
+    {
+        number = 0;
+        if (!key.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            return false;
+        }
+        var digits = key[prefix.Length..];
+        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out number)
+            && number >= min && number <= max
+            && digits == number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void DrawSolid(SKCanvas canvas, float width, float height)
+    {
+        using var white = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(0, 0, width, height, white);
+    }
+}
