@@ -1,6 +1,20 @@
+using Tarkel.Desktop.Cli;
+using Tarkel.Desktop.Hosting;
+
 namespace Tarkel.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return CommandLine.Run(args, DesktopHost.Play);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"tarkel: {e.Message}");
+            return 1;
+        }
+    }
 }

@@ -10,7 +10,7 @@ public static class HelpText
         ("The deal",
             "You play against three computer players: Player 1 on your left, Player 2 across the table and Player 3 on your right. All 52 cards are dealt, 13 to each player. Your own cards are dealt face up at the bottom of the table."),
         ("The Jack of spades",
-            "Whoever holds the Jack of spades throws it away first. That leaves the Jack of clubs without a partner among the two black Jacks, so one Jack can never be paired: whoever is left holding it is in trouble."),
+            "Whoever holds the Jack of spades throws it away first. That leaves three Jacks in play: two of them can pair off, but the third never finds a partner, and whoever ends up holding it is in trouble."),
         ("Laying off pairs",
             "In your first turn you lay off every pair you hold: two cards of the same rank, such as two sevens or two queens, whatever their suits. Tap one card, then its partner, and the pair flies to the middle of the table. Tap a raised card again to lower it. When no pair is left, press the end button."),
         ("Drawing",

@@ -16,7 +16,7 @@ public static class MenuLayout
         root.AddChild(Widgets.Picture("emblem", Sprites.Emblem, w / 2, h * 0.76f, w * 0.5f, w * 0.42f, blocksTaps: false));
         var title = root.AddChild(Widgets.Label("title", "Tarkel", w / 2, h * 0.6f, w * 0.9f, 220, 190, bold: true));
         title.Require<Engine.Components.TextLabel>().Color = Widgets.Gold;
-        root.AddChild(Widgets.Label("subtitle", "Pair off your cards. Don't be the last one holding.", w / 2, h * 0.535f, w * 0.86f, 80, 40));
+        root.AddChild(Widgets.Label("subtitle", "The pair-off card game", w / 2, h * 0.525f, w * 0.86f, 80, 46));
 
         var bw = w * 0.6f;
         root.AddChild(Widgets.Button("playBtn", Sprites.Button, "Play", w / 2, h * 0.40f, bw, 150, () => menu.triggerButton(0), 68));

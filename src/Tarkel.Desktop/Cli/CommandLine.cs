@@ -1,0 +1,84 @@
+using System.CommandLine;
+using Tarkel.Desktop.Art;
+using Tarkel.Game.Scenes;
+
+namespace Tarkel.Desktop.Cli;
+
+/// <summary>The command line: play in a window (the default) or export the art.</summary>
+internal static class CommandLine
+{
+    /// <summary>Exit code of a bad flag or value.</summary>
+    public const int UsageError = 2;
+
+    public static int Run(string[] args, Func<LaunchOptions, int> play)
+    {
+        var root = Build(play);
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"tarkel: {result.Errors[0].Message} (see --help)");
+            return UsageError;
+        }
+        return result.Invoke();
+    }
+
+    internal static RootCommand Build(Func<LaunchOptions, int> play)
+    {
+        var seed = new Option<int?>("--seed") { Description = "Seed of the random source: the same seed deals the same hands." };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings, log and screenshots (default: the per-user data folder)." };
+        var window = SizeOption("--window", "Window size in screen pixels, WxH.", new Size2(540, 960));
+        var canvas = SizeOption("--canvas", "Logical canvas size, WxH, letterboxed into the window.", new Size2(1080, 1920));
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
+        var mute = new Option<bool>("--mute") { Description = "No sound." };
+        var scene = new Option<string>("--scene")
+        {
+            Description = $"Scene to open: {string.Join(", ", GameScenes.Names)}.",
+            DefaultValueFactory = _ => GameScenes.Menu,
+        };
+        scene.AcceptOnlyFromAmong([.. GameScenes.Names]);
+        var verbose = new Option<bool>("--verbose") { Description = "Copy the log to standard error." };
+
+        var root = new RootCommand("Tarkel: a card game for one player against three computer players.")
+        {
+            seed, dataDir, window, canvas, fullscreen, mute, scene, verbose,
+        };
+        root.SetAction(r => play(new LaunchOptions
+        {
+            Seed = r.GetValue(seed),
+            DataDir = r.GetValue(dataDir),
+            Window = r.GetValue(window),
+            Canvas = r.GetValue(canvas),
+            Fullscreen = r.GetValue(fullscreen),
+            Mute = r.GetValue(mute),
+            Scene = r.GetValue(scene)!,
+            Verbose = r.GetValue(verbose),
+        }));
+
+        var outDir = new Option<string>("--out") { Description = "Folder to write the PNG files to.", Required = true };
+        var art = new Command("art", "Write every card face and back as PNG, plus a contact sheet.") { outDir };
+        art.SetAction(r =>
+        {
+            var written = ArtExport.WriteAll(r.GetValue(outDir)!);
+            Console.WriteLine($"wrote {written.Count} files to {r.GetValue(outDir)}");
+            return 0;
+        });
+        root.Subcommands.Add(art);
+        return root;
+    }
+
+    private static Option<Size2> SizeOption(string name, string description, Size2 fallback) => new(name)
+    {
+        Description = description,
+        DefaultValueFactory = _ => fallback,
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (Size2.TryParse(text, out var size))
+            {
+                return size;
+            }
+            r.AddError($"{name} takes WxH with each side 1 to {Size2.Max}, such as {fallback}; got '{text}'.");
+            return fallback;
+        },
+    };
+}

@@ -1,0 +1,14 @@
+namespace Tarkel.Desktop.Cli;
+
+/// <summary>How the window is started, from the command line.</summary>
+internal sealed record LaunchOptions
+{
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public Size2 Window { get; init; } = new(540, 960);
+    public Size2 Canvas { get; init; } = new(1080, 1920);
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public string Scene { get; init; } = "Menu";
+    public bool Verbose { get; init; }
+}

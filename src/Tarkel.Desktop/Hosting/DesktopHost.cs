@@ -1,0 +1,204 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using Tarkel.Desktop.Audio;
+using Tarkel.Desktop.Cli;
+using Tarkel.Desktop.Platform;
+using Tarkel.Desktop.Rendering;
+using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Services;
+using Tarkel.Engine.Settings;
+using Tarkel.Game.Scenes;
+using static SDL.SDL3;
+
+namespace Tarkel.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a window. Frames are run only when there is work (input, a due routine, an
+/// animation) and drawn only when the scene changed; otherwise the loop sleeps in
+/// SDL_WaitEventTimeout until the next due time or event.
+/// </summary>
+internal sealed unsafe class DesktopHost : IDisposable
+{
+    private const double FrameInterval = 1.0 / 60.0;
+
+    /// <summary>Longest frame time after a sleep with nothing due: a tap after idling is not a time jump.</summary>
+    private const double MaxActiveFrame = 0.1;
+
+    private readonly SdlWindow _window;
+    private readonly GameRuntime _runtime;
+    private readonly TextureCache _textures;
+    private readonly SceneRenderer _renderer;
+    private readonly IAudioOutput _audio;
+    private readonly string _dataDir;
+    private readonly Log _log;
+    private bool _running = true;
+    private bool _redraw = true;
+    private bool _screenshotRequested;
+
+    private DesktopHost(SdlWindow window, GameRuntime runtime, IAudioOutput audio, string dataDir, Log log)
+    {
+        _window = window;
+        _runtime = runtime;
+        _audio = audio;
+        _dataDir = dataDir;
+        _log = log;
+        _textures = new TextureCache(window.Renderer);
+        _renderer = new SceneRenderer(window.Renderer, _textures, window.Canvas.Width, window.Canvas.Height);
+    }
+
+    /// <summary>Plays until the window is closed. Exit code 0, or 1 when no window can be made.</summary>
+    public static int Play(LaunchOptions options)
+    {
+        var launched = Stopwatch.StartNew();
+        var log = new Log();
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        using var logFile = new LogFile(log, dataDir, options.Verbose);
+        using var window = SdlWindow.Create(options, out var error);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"tarkel: {error}");
+            return 1;
+        }
+        var audio = options.Mute ? new SilentAudio() : SdlAudioOutput.Open(log);
+        var runtime = new GameRuntime(new RuntimeServices
+        {
+            Random = new SeededRandom(options.Seed),
+            Settings = new FileSettings(Path.Combine(dataDir, "settings.json"), log),
+            Audio = audio,
+            Browser = new SdlBrowser(log),
+            Log = log,
+            ScreenWidth = options.Canvas.Width,
+            ScreenHeight = options.Canvas.Height,
+        });
+        GameScenes.Register(runtime, Deployment.Load(log, AppContext.BaseDirectory));
+        using var host = new DesktopHost(window, runtime, audio, dataDir, log);
+        runtime.Boot(options.Scene);
+        host.Draw();
+        window.Show();
+        log.Write($"window shown {launched.ElapsedMilliseconds} ms after launch");
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        host.Loop();
+        log.Write("window closed");
+        return 0;
+    }
+
+    /// <summary>A termination signal closes the game like its window's close button.</summary>
+    private static void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        (_audio as IDisposable)?.Dispose();
+    }
+
+    private void Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        var lastFrame = 0.0;
+        SDL_Event e;
+        while (_running)
+        {
+            var work = _runtime.SecondsUntilWork;
+            var sinceFrame = clock.Elapsed.TotalSeconds - lastFrame;
+            var wait = _redraw ? 0 : work switch
+            {
+                null => -1,
+                double w => Math.Max(w, FrameInterval) - sinceFrame,
+            };
+            var timeoutMs = wait < 0 && work is null ? -1 : (int)Math.Ceiling(Math.Max(0, wait) * 1000);
+            var inputArrived = false;
+            if (SDL_WaitEventTimeout(&e, timeoutMs))
+            {
+                inputArrived |= Handle(&e);
+                while (SDL_PollEvent(&e))
+                {
+                    inputArrived |= Handle(&e);
+                }
+            }
+            var now = clock.Elapsed.TotalSeconds;
+            var due = work is double d && now - lastFrame + 0.0005 >= Math.Max(d, FrameInterval);
+            if (inputArrived || due)
+            {
+                var longest = Math.Max(MaxActiveFrame, work ?? 0);
+                _runtime.Frame((float)Math.Min(now - lastFrame, longest));
+                lastFrame = now;
+                _window.SetPointerCursor(_runtime.Input.Hovered is not null);
+            }
+            if (_redraw || _runtime.NeedsRedraw)
+            {
+                Draw();
+            }
+        }
+    }
+
+    /// <summary>Handles one event; true when it is input the game must see in a frame.</summary>
+    private bool Handle(SDL_Event* e)
+    {
+        switch ((SDL_EventType)e->type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _running = false;
+                return false;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_F11 && !e->key.repeat:
+                _window.ToggleFullscreen();
+                return false;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_F12 && !e->key.repeat:
+                _screenshotRequested = _redraw = true;
+                return false;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e->button.button == SDL_BUTTON_LEFT:
+                if (_window.ToCanvas(e) is { } down)
+                {
+                    _runtime.Input.Down(down);
+                }
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e->button.button == SDL_BUTTON_LEFT:
+                _runtime.Input.Up(_window.ToCanvas(e) ?? OffCanvas);
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                _runtime.Input.Move(_window.ToCanvas(e) ?? OffCanvas);
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                if (_window.ToCanvas(e) is { } at)
+                {
+                    var lines = e->wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e->wheel.y : e->wheel.y;
+                    _runtime.Input.Wheel(at, lines);
+                }
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+            case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                _redraw = true;
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private static readonly System.Numerics.Vector2 OffCanvas = new(-1e6f, -1e6f);
+
+    private void Draw()
+    {
+        _textures.SetScale(_window.PixelScale);
+        _renderer.Draw(_runtime);
+        if (_screenshotRequested)
+        {
+            _screenshotRequested = false;
+            var path = Path.Combine(_dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            _log.Write(_window.SaveScreenshot(path) ? $"screenshot saved: {path}" : $"screenshot failed: {SDL_GetError()}");
+        }
+        _window.Present();
+        _runtime.MarkDrawn();
+        _redraw = false;
+    }
+}

@@ -1,0 +1,13 @@
+using Tarkel.Engine.Components;
+
+namespace Tarkel.Desktop.Rendering;
+
+/// <summary>What a cached texture shows: a sprite or a text, at a logical size and pixel scale.</summary>
+internal readonly record struct RasterKey(string? Sprite, string? Text, float FontSize, bool Bold, TextAlign Align, bool Shadow, float Width, float Height)
+{
+    public static RasterKey ForSprite(Sprite sprite, float width, float height) =>
+        new(sprite.Key, null, 0, false, TextAlign.Center, false, width, height);
+
+    public static RasterKey ForText(TextLabel label, float width, float height) =>
+        new(null, label.Text, label.FontSize, label.Bold, label.Align, label.Shadow, width, height);
+}

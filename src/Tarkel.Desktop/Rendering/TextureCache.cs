@@ -1,0 +1,99 @@
+using SDL;
+using SkiaSharp;
+using Tarkel.Desktop.Art;
+using Tarkel.Engine.Components;
+using static SDL.SDL3;
+
+namespace Tarkel.Desktop.Rendering;
+
+/// <summary>
+/// Skia rasters uploaded as SDL textures, rendered at the output's pixel scale and kept until
+/// they go unused or the scale changes. Nothing is rasterised twice while it stays on screen.
+/// </summary>
+internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
+{
+    private readonly Dictionary<RasterKey, Entry> _entries = [];
+    private long _generation;
+    private float _scale = 1f;
+
+    /// <summary>Number of rasters made so far; stays put while an unchanged scene is redrawn.</summary>
+    public long RasterCount { get; private set; }
+
+    /// <summary>Sets the pixels per logical pixel; a change drops every texture.</summary>
+    public void SetScale(float scale)
+    {
+        if (Math.Abs(scale - _scale) > 0.001f)
+        {
+            _scale = scale;
+            Clear();
+        }
+    }
+
+    public SDL_Texture* Sprite(Sprite sprite, float width, float height) =>
+        Get(RasterKey.ForSprite(sprite, width, height), c => SpriteArt.Draw(c, sprite.Key, width, height));
+
+    public SDL_Texture* Text(TextLabel label, float width, float height) =>
+        Get(RasterKey.ForText(label, width, height), c => TextRaster.Draw(c, label, width, height));
+
+    /// <summary>Ends a drawn frame: textures not used in the last few frames are freed.</summary>
+    public void EndFrame()
+    {
+        _generation++;
+        foreach (var (key, entry) in _entries.Where(e => _generation - e.Value.LastUsed > 3).ToArray())
+        {
+            SDL_DestroyTexture(entry.Texture);
+            _entries.Remove(key);
+        }
+    }
+
+    public void Dispose() => Clear();
+
+    private SDL_Texture* Get(RasterKey key, Action<SKCanvas> draw)
+    {
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = new Entry(Upload(key, draw));
+            _entries[key] = entry;
+            RasterCount++;
+        }
+        entry.LastUsed = _generation;
+        return entry.Texture;
+    }
+
+    private SDL_Texture* Upload(RasterKey key, Action<SKCanvas> draw)
+    {
+        var pw = Math.Max(1, (int)MathF.Ceiling(key.Width * _scale));
+        var ph = Math.Max(1, (int)MathF.Ceiling(key.Height * _scale));
+        using var bitmap = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(pw / key.Width, ph / key.Height);
+            draw(canvas);
+        }
+        var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pw, ph);
+        if (texture is null)
+        {
+            return null;
+        }
+        SDL_UpdateTexture(texture, null, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        return texture;
+    }
+
+    private void Clear()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            SDL_DestroyTexture(entry.Texture);
+        }
+        _entries.Clear();
+    }
+
+    private sealed class Entry(SDL_Texture* texture)
+    {
+        public SDL_Texture* Texture { get; } = texture;
+        public long LastUsed { get; set; }
+    }
+}
