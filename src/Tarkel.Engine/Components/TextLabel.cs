@@ -17,6 +17,7 @@ public sealed class TextLabel(string text = "", float fontSize = 48f) : Componen
     private Color _color = Color.White;
     private bool _bold;
     private TextAlign _align = TextAlign.Center;
+    private bool _shadow;
 
     public string Text
     {
@@ -50,5 +51,9 @@ public sealed class TextLabel(string text = "", float fontSize = 48f) : Componen
     }
 
     /// <summary>Whether a soft shadow is drawn under the glyphs.</summary>
-    public bool Shadow { get; set; }
+    public bool Shadow
+    {
+        get => _shadow;
+        set { if (_shadow != value) { _shadow = value; Changed(); } }
+    }
 }

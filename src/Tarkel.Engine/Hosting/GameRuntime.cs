@@ -118,7 +118,7 @@ public sealed class GameRuntime
     {
         get
         {
-            if (Scene is null || Input.HasPending || _pendingScene is not null || Scene.IsAnimating)
+            if (Scene is null || Input.HasPending || _pendingScene is not null || Scene.HasUnstarted || Scene.IsAnimating)
             {
                 return 0;
             }
@@ -138,7 +138,7 @@ public sealed class GameRuntime
         catch (Exception e) when (!RethrowFaults)
         {
             FaultCount++;
-            Log.Write($"error: {e.GetType().Name}: {e.Message}");
+            Log.Write($"error: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
         }
     }
 

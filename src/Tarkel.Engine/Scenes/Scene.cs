@@ -142,6 +142,9 @@ public sealed class Scene
     /// <summary>True while something changes without input: animations play or destroys are pending.</summary>
     internal bool IsAnimating => AllObjects().Any(o => o.Components.OfType<Animator>().Any(a => a.IsPlaying));
 
+    /// <summary>True while some behaviour waits for its start action.</summary>
+    internal bool HasUnstarted => _unstarted.Count > 0;
+
     internal double? NextDestroyDue => _destroys.Count == 0 ? null : _destroys.Min(d => d.Due);
 
     internal void Unload()
