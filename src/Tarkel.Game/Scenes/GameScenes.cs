@@ -19,6 +19,6 @@ public static class GameScenes
         runtime.RegisterScene(Menu, scene => MenuLayout.Build(scene));
         runtime.RegisterScene(Help, scene => HelpLayout.Build(scene, config));
         runtime.RegisterScene(Game, scene => PlaceholderLayout.Build(scene, "The table"));
-        runtime.RegisterScene(Settings, scene => PlaceholderLayout.Build(scene, "Settings"));
+        runtime.RegisterScene(Settings, scene => SettingsLayout.Build(scene, config));
     }
 }

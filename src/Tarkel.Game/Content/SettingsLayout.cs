@@ -1,0 +1,61 @@
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+using Tarkel.Game.Scenes;
+
+namespace Tarkel.Game.Content;
+
+/// <summary>
+/// The settings page: the two face styles side by side with sample cards, the card back
+/// between two arrows, a privacy link and a way back. Laid out for the 1080 x 1920 canvas and
+/// scaled to fit any other.
+/// </summary>
+public static class SettingsLayout
+{
+    private const float DesignWidth = 1080f;
+    private const float DesignHeight = 1920f;
+    private const float HeadingSize = 52f;
+
+    /// <summary>The Ace of hearts and the King of spades: a pip card and a court card.</summary>
+    private static readonly int[] SampleValues = [27, 52];
+
+    public static void Build(Scene scene, GameConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
+        var u = Math.Min(w / DesignWidth, h / DesignHeight);
+        float FromTop(float y) => h - (y * u);
+
+        var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
+        var settings = root.Add(new SettingsBehaviour(config));
+        root.AddChild(Widgets.Felt(w, h));
+        var title = root.AddChild(Widgets.Label("title", "Settings", w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
+        title.Require<TextLabel>().Color = Widgets.Gold;
+        root.AddChild(Widgets.BackButton(h, settings.triggerButton));
+
+        root.AddChild(Heading("facesHeading", "Card faces", w, FromTop(260), u));
+        var classic = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.ClassicButtonName, "Classic",
+            [.. SampleValues.Select(Sprites.ClassicFace)], (w / 2) - (250 * u), FromTop(380), u, () => settings.handleCardFaces(0)));
+        var plain = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.PlainButtonName, "Plain",
+            [.. SampleValues.Select(Sprites.PlainFace)], (w / 2) + (250 * u), FromTop(380), u, () => settings.handleCardFaces(1)));
+        // Until a style is stored the table shows classic faces, so that is the one shown as chosen.
+        FaceStyleChoice.Show(classic, chosen: true);
+        FaceStyleChoice.Show(plain, chosen: false);
+
+        root.AddChild(Heading("backHeading", "Card back", w, FromTop(1000), u));
+        var backY = FromTop(1320);
+        root.AddChild(Widgets.Picture(SettingsBehaviour.PreviewName, CardImages.Backs[0], w / 2, backY, 360 * u, 504 * u, blocksTaps: false));
+        root.AddChild(Widgets.IconButton("prevBack", Sprites.IconLeft, (w / 2) - (340 * u), backY, 150 * u, settings.handlePrev));
+        root.AddChild(Widgets.IconButton("nextBack", Sprites.IconRight, (w / 2) + (340 * u), backY, 150 * u, settings.handleNext));
+        root.AddChild(Widgets.Label(SettingsBehaviour.BackNumberName, "", w / 2, FromTop(1630), 300 * u, 60 * u, 40 * u));
+
+        var privacy = root.AddChild(Widgets.Button("privacyBtn", Sprites.ButtonSecondary, "Privacy policy", w / 2, 100, w * 0.5f, 100, settings.OpenURL, 40));
+        privacy.Require<TextLabel>().Bold = false;
+    }
+
+    private static SceneObject Heading(string name, string text, float width, float y, float unit)
+    {
+        var heading = Widgets.Label(name, text, width / 2, y, width * 0.8f, 80 * unit, HeadingSize * unit, bold: true);
+        heading.Require<TextLabel>().Color = Widgets.Gold;
+        return heading;
+    }
+}

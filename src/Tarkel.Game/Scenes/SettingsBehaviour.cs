@@ -1,0 +1,113 @@
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+using Tarkel.Game.Content;
+
+namespace Tarkel.Game.Scenes;
+
+/// <summary>
+/// The appearance settings. A face style is stored the moment it is chosen; the card back
+/// shown by the arrows is stored only when the player leaves with the back button.
+/// </summary>
+public sealed class SettingsBehaviour(GameConfig config) : Behaviour
+{
+    /// <summary>Setting of the face style: <see cref="Classic"/>, <see cref="Plain"/> or absent.</summary>
+    public const string FaceKey = "face";
+
+    /// <summary>Setting of the card back: an index into <see cref="CardImages.Backs"/>.</summary>
+    public const string CardBackKey = "cardbg";
+
+    public const string Classic = "classic";
+    public const string Plain = "plain";
+
+    /// <summary>Names of the scene elements this behaviour works on.</summary>
+    public const string PreviewName = "cardBG";
+    public const string ClassicButtonName = "cardFacesC";
+    public const string PlainButtonName = "cardFacesP";
+    public const string BackNumberName = "cardBGNumber";
+
+    /// <summary>The face style being edited; empty until read from the settings.</summary>
+    public string faceType = "";
+
+    /// <summary>Index in <see cref="cardBacks"/> of the back being shown.</summary>
+    public int cardBG;
+
+    /// <summary>The backs to choose from: the table's own list, so an index means the same back in both.</summary>
+    public IReadOnlyList<Sprite> cardBacks { get; } = CardImages.Backs;
+
+    public override void Start()
+    {
+        faceType = Runtime.Settings.GetString(FaceKey, "");
+        cardBG = CardImages.ValidBackIndex(Runtime.Settings.GetInt(CardBackKey, 0), Runtime.Log);
+        ShowBack();
+        if (faceType is Classic or Plain)
+        {
+            UseFaces(faceType);
+        }
+    }
+
+    /// <summary>Command of the face buttons: 0 classic, 1 plain; other values do nothing.</summary>
+    public void handleCardFaces(int btn)
+    {
+        var style = btn switch
+        {
+            0 => Classic,
+            1 => Plain,
+            _ => null,
+        };
+        if (style is not null)
+        {
+            UseFaces(style);
+        }
+    }
+
+    /// <summary>Command of the left arrow: the previous back, from the first to the last.</summary>
+    public void handlePrev()
+    {
+        cardBG--;
+        if (cardBG < 0)
+        {
+            cardBG = cardBacks.Count - 1;
+        }
+        ShowBack();
+    }
+
+    /// <summary>Command of the right arrow: the next back, from the last to the first.</summary>
+    public void handleNext()
+    {
+        cardBG++;
+        if (cardBG > cardBacks.Count - 1)
+        {
+            cardBG = 0;
+        }
+        ShowBack();
+    }
+
+    /// <summary>Command of the back button: stores both choices and returns to the menu.</summary>
+    public void triggerButton()
+    {
+        Runtime.Settings.SetString(FaceKey, faceType);
+        Runtime.Settings.SetInt(CardBackKey, cardBG);
+        Runtime.Log.Write($"{faceType} {cardBG}");
+        Runtime.LoadScene(GameScenes.Menu);
+    }
+
+    /// <summary>Command of the privacy link: the page opens in the browser, the game stays here.</summary>
+    public void OpenURL() => Runtime.Browser.Open(config.PrivacyPolicyUrl);
+
+    private void UseFaces(string style)
+    {
+        faceType = style;
+        Runtime.Settings.SetString(FaceKey, style);
+        FaceStyleChoice.Show(Element(ClassicButtonName), chosen: style == Classic);
+        FaceStyleChoice.Show(Element(PlainButtonName), chosen: style == Plain);
+    }
+
+    private void ShowBack()
+    {
+        Element(PreviewName).Require<Image>().Sprite = cardBacks[cardBG];
+        Element(BackNumberName).Require<TextLabel>().Text = $"{cardBG + 1} / {cardBacks.Count}";
+    }
+
+    private SceneObject Element(string name) =>
+        Scene.Find(name) ?? throw new InvalidOperationException($"The settings scene has no '{name}'.");
+}
