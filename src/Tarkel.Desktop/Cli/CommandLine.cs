@@ -16,7 +16,7 @@ internal static class CommandLine
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"tarkel: {result.Errors[0].Message} (see --help)");
+            Console.Error.WriteLine($"tarkel: {OneLine(result.Errors[0].Message)} (see --help)");
             return UsageError;
         }
         return result.Invoke();
@@ -65,6 +65,9 @@ internal static class CommandLine
         root.Subcommands.Add(art);
         return root;
     }
+
+    private static string OneLine(string message) =>
+        string.Join(' ', message.Split(['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     private static Option<Size2> SizeOption(string name, string description, Size2 fallback) => new(name)
     {
