@@ -1,0 +1,90 @@
+using Tarkel.Desktop.Cli;
+using Tarkel.Desktop.Platform;
+using Tarkel.Desktop.Rendering;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Hosting;
+using Tarkel.Game;
+using Tarkel.Game.Scenes;
+using static SDL.SDL3;
+
+namespace Tarkel.Desktop.Tests.Rendering;
+
+/// <summary>The real window code on SDL's offscreen video driver: no display needed.</summary>
+[Collection("SDL")]
+public sealed unsafe class WindowRenderingTests : IDisposable
+{
+    private readonly SdlWindow _window;
+    private readonly TextureCache _textures;
+    private readonly SceneRenderer _renderer;
+    private readonly HeadlessRuntime _game = new();
+
+    public WindowRenderingTests()
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        _window = SdlWindow.Create(new LaunchOptions(), out var error) ?? throw new InvalidOperationException(error);
+        _textures = new TextureCache(_window.Renderer);
+        _renderer = new SceneRenderer(_window.Renderer, _textures, 1080, 1920);
+        GameScenes.Register(_game.Runtime, GameConfig.Default);
+        _game.Runtime.Boot(GameScenes.Menu);
+        _game.Step();
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _window.Dispose();
+        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+    }
+
+    [Fact]
+    public void An_unchanged_scene_is_redrawn_from_cached_textures()
+    {
+        Draw();
+        var first = _textures.RasterCount;
+        Assert.True(first > 5, "the menu should need several rasters");
+
+        Draw();
+        Draw();
+        Assert.Equal(first, _textures.RasterCount);
+
+        _game.Find("title").Require<TextLabel>().Text = "Tarkel!";
+        Draw();
+        Assert.Equal(first + 1, _textures.RasterCount);
+
+        _game.Find("title").Require<TextLabel>().Color = new Color(10, 20, 30);
+        Draw();
+        Assert.Equal(first + 1, _textures.RasterCount);
+    }
+
+    [Fact]
+    public void A_new_pixel_scale_rasterises_again()
+    {
+        Draw();
+        var first = _textures.RasterCount;
+        _textures.SetScale(2f);
+        _renderer.Draw(_game.Runtime);
+        Assert.Equal(2 * first, _textures.RasterCount);
+    }
+
+    [Fact]
+    public void A_screenshot_holds_the_drawn_menu()
+    {
+        Draw();
+        var path = Path.Combine(Path.GetTempPath(), $"tarkel-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            Assert.True(_window.SaveScreenshot(path), SDL_GetError());
+            Assert.True(new FileInfo(path).Length > 20_000, "a drawn menu compresses to more than a blank screen");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private void Draw()
+    {
+        _textures.SetScale(_window.PixelScale);
+        _renderer.Draw(_game.Runtime);
+    }
+}
