@@ -1,0 +1,84 @@
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Game.Cards;
+
+/// <summary>
+/// One of the 52 card objects of the table: which card it is now (value, suit, rank), which
+/// side it shows, and the two images it can show.
+/// </summary>
+public sealed class Card : Behaviour
+{
+    private static readonly string[] Suits = ["c", "d", "h", "s"];
+
+    private int _state;
+    private int _cardValue;
+    private Sprite? _cardBack;
+    private Sprite? _cardFace;
+    private SceneObject? _manager;
+    private string _suit = "";
+    private int _rank;
+
+    /// <summary>0 the back is shown, 1 the face. The image follows only at <see cref="flipCard"/>.</summary>
+    public int state
+    {
+        get => _state;
+        set => _state = value;
+    }
+
+    /// <summary>1..52: clubs 1–13, diamonds 14–26, hearts 27–39, spades 40–52. Sets suit and rank.</summary>
+    public int cardValue
+    {
+        get => _cardValue;
+        set
+        {
+            _cardValue = value;
+            _suit = Suits[(value - 1) / 13];
+            _rank = ((value - 1) % 13) + 1;
+        }
+    }
+
+    /// <summary>"c", "d", "h" or "s"; follows <see cref="cardValue"/>, and writing it does nothing.</summary>
+    public string suit
+    {
+        get => _suit;
+        set { }
+    }
+
+    /// <summary>1..13, 11 the Jack; follows <see cref="cardValue"/>, and writing it does nothing.</summary>
+    public int rank
+    {
+        get => _rank;
+        set { }
+    }
+
+    public override void Start()
+    {
+        _state = 1;
+        _manager = Scene.FindWithTag(TableTags.Manager);
+    }
+
+    /// <summary>Takes the back and the face of the current value from the table, then shows the current side.</summary>
+    public void setupGraphics()
+    {
+        var manager = (_manager ?? throw new InvalidOperationException($"'{Owner.Name}' has not started.")).Require<GameManager>();
+        _cardBack = manager.getCardBack();
+        _cardFace = manager.getCardFace(cardValue);
+        flipCard();
+    }
+
+    /// <summary>Shows the back for state 0 and the face for state 1; any other state leaves the image.</summary>
+    public void flipCard()
+    {
+        var image = Owner.Require<Image>();
+        if (_state == 0)
+        {
+            image.Sprite = _cardBack;
+        }
+        else if (_state == 1)
+        {
+            image.Sprite = _cardFace;
+        }
+    }
+}

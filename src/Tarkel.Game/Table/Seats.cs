@@ -1,0 +1,17 @@
+namespace Tarkel.Game.Table;
+
+/// <summary>The four seats: 1 the human, 2 to 4 the computer players, in the order of play.</summary>
+public static class Seats
+{
+    public const int Count = 4;
+    public const int Human = 1;
+
+    /// <summary>Cards each seat is dealt, and the slots of its row.</summary>
+    public const int HandSize = 13;
+
+    /// <summary>"You" for the human, "Player 1" to "Player 3" for seats 2 to 4.</summary>
+    public static string Name(int seat) => seat == Human ? "You" : $"Player {seat - 1}";
+
+    /// <summary>The first of the seat's 13 slots among the 52 slot positions.</summary>
+    public static int FirstSlot(int seat) => HandSize * (seat - 1);
+}
