@@ -57,8 +57,8 @@ internal static class CourtPanel
     {
         CourtOrnaments.Draw(canvas, face, new SKRect(rect.MidX - (0.11f * unit), rect.Top + (0.05f * unit), rect.MidX + (0.11f * unit), rect.Top + (0.165f * unit)), unit);
         using var ink = Paints.Fill(face.Ink);
-        RankGlyphs.Draw(canvas, face.RankText, rect.MidX, rect.Top + (0.2f * unit), 0.2f * unit, rect.Width * 0.8f, ink);
-        SuitPaths.Draw(canvas, face.Suit, new SKPoint(rect.MidX, rect.Top + (0.485f * unit)), 0.13f * unit, ink);
+        RankGlyphs.Draw(canvas, face.RankText, rect.MidX, rect.Top + (0.19f * unit), 0.2f * unit, rect.Width * 0.8f, ink);
+        SuitPaths.Draw(canvas, face.Suit, new SKPoint(rect.MidX, rect.Top + (0.505f * unit)), 0.13f * unit, ink);
     }
 
     /// <summary>The gold band across the middle of the panel, with a lozenge at its centre.</summary>

@@ -8,6 +8,7 @@ namespace Tarkel.Desktop.Art;
 /// </summary>
 internal static class Felt
 {
+    private const int GrainTileSize = 256;
     private const float GrainSeed = 7f;
 
     private static readonly SKColor[] Light =
@@ -16,6 +17,9 @@ internal static class Felt
         new(0x1F, 0x6E, 0x3D),
         new(0x0B, 0x38, 0x1D),
     ];
+
+    // Noise is slow to compute per pixel, so one seamless tile is made once and repeated.
+    private static readonly Lazy<SKImage> GrainTile = new(CreateGrainTile);
 
     public static void Draw(SKCanvas canvas, float width, float height)
     {
@@ -30,10 +34,22 @@ internal static class Felt
         DrawGrain(canvas, rect);
     }
 
+    /// <summary>Lays the grain over the cloth one tile pixel to one output pixel, so it stays fine at any scale.</summary>
     private static void DrawGrain(SKCanvas canvas, SKRect rect)
     {
-        using var noise = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.35f, 2, GrainSeed);
-        // Noise to grey, at low strength, then laid over the cloth.
+        var ctm = canvas.TotalMatrix;
+        var scaleX = MathF.Max(MathF.Sqrt((ctm.ScaleX * ctm.ScaleX) + (ctm.SkewY * ctm.SkewY)), 1e-3f);
+        var scaleY = MathF.Max(MathF.Sqrt((ctm.ScaleY * ctm.ScaleY) + (ctm.SkewX * ctm.SkewX)), 1e-3f);
+        using var shader = GrainTile.Value.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SKMatrix.CreateScale(1 / scaleX, 1 / scaleY));
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Overlay };
+        canvas.DrawRect(rect, paint);
+    }
+
+    private static SKImage CreateGrainTile()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(GrainTileSize, GrainTileSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var noise = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.35f, 2, GrainSeed, new SKSizeI(GrainTileSize, GrainTileSize));
+        // Noise to grey, at low strength.
         using var grey = SKColorFilter.CreateColorMatrix(
         [
             0.33f, 0.33f, 0.33f, 0, 0,
@@ -41,7 +57,8 @@ internal static class Felt
             0.33f, 0.33f, 0.33f, 0, 0,
             0, 0, 0, 0, 0.2f,
         ]);
-        using var paint = new SKPaint { Shader = noise, ColorFilter = grey, BlendMode = SKBlendMode.Overlay };
-        canvas.DrawRect(rect, paint);
+        using var paint = new SKPaint { Shader = noise, ColorFilter = grey };
+        surface.Canvas.DrawRect(0, 0, GrainTileSize, GrainTileSize, paint);
+        return surface.Snapshot();
     }
 }
