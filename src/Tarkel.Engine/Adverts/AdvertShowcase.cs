@@ -28,7 +28,8 @@ internal sealed class AdvertShowcase
     private readonly SceneObject[] _cards;
     private readonly Vector2[] _home;
     private readonly Vector2[] _target;
-    private int _inFlight;
+    /// <summary>Cards already lifted above the hand in this cycle.</summary>
+    private int _thrownSoFar;
 
     private AdvertShowcase(SceneObject[] cards, Vector2[] home, Vector2[] target)
     {
@@ -67,17 +68,17 @@ internal sealed class AdvertShowcase
     {
         var t = time % Cycle;
         var thrown = Throws.Count(x => x.At <= t);
-        if (thrown < _inFlight)
+        if (thrown < _thrownSoFar)
         {
-            _inFlight = 0;
+            _thrownSoFar = 0;
             foreach (var card in _cards)
             {
                 card.SetAsLastSibling();
             }
         }
-        for (; _inFlight < thrown; _inFlight++)
+        for (; _thrownSoFar < thrown; _thrownSoFar++)
         {
-            _cards[_inFlight].SetAsLastSibling();
+            _cards[_thrownSoFar].SetAsLastSibling();
         }
         for (var i = 0; i < _cards.Length; i++)
         {
