@@ -20,7 +20,7 @@ public static class GameScenes
         runtime.Resources.Register(FloatingTextController.TemplateName, PassParentTemplate.Build);
         runtime.RegisterScene(Menu, scene => MenuLayout.Build(scene));
         runtime.RegisterScene(Help, scene => HelpLayout.Build(scene, config));
-        runtime.RegisterScene(Game, scene => PlaceholderLayout.Build(scene, "The table"));
+        runtime.RegisterScene(Game, GameLayout.Build);
         runtime.RegisterScene(Settings, scene => SettingsLayout.Build(scene, config));
     }
 }

@@ -1,0 +1,68 @@
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Game.Content;
+
+/// <summary>
+/// The card table: the human's row along the bottom, "Player 1" on the left, "Player 2" at the
+/// top and "Player 3" on the right, each under a name plate; the discard stack in the middle;
+/// the end button above the human's row; the panels; and the back and sound buttons on top.
+/// </summary>
+public static class GameLayout
+{
+    private const float TopBarY = 1820f;
+    private const float IconSize = 120f;
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var geometry = new TableGeometry(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
+        var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
+        root.AddChild(Widgets.Felt(geometry.Width, geometry.Height));
+
+        var manager = new GameManager
+        {
+            cardFace = CardImages.ClassicFaces,
+            altCardFaces = CardImages.PlainFaces,
+            cardBacks = CardImages.Backs,
+            cards = new SceneObject[TableCards.Count],
+            table = Sounds.Table,
+            error = Sounds.Error,
+            suitSel = Sounds.SuitSel,
+            win = Sounds.Win,
+            lose = Sounds.Lose,
+        };
+
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            root.AddChild(SeatPlates.Build(seat, geometry));
+        }
+        root.AddChild(SeatPlates.Marker(2, geometry));
+
+        // The cards have a parent of their own, so that putting a card on top of the others
+        // never lifts it above the panels.
+        TableCards.Build(root.AddChild(Widgets.Node("Cards", 0, 0, 0, 0)), geometry, manager);
+
+        var endSpot = geometry.At(540, 630);
+        root.AddChild(Widgets.Button(TableTags.EndButton, Sprites.Button, "End turn", endSpot.X, endSpot.Y,
+            geometry.Scale(340), geometry.Scale(110), manager.endTurn, geometry.Scale(50), TableTags.EndButton));
+
+        root.AddChild(TablePanels.Pairing(geometry, manager));
+        root.AddChild(TablePanels.RoundEnd(geometry, manager));
+        root.AddChild(TablePanels.Message(geometry, manager));
+        root.AddChild(TablePanels.Advert(geometry, manager));
+
+        var back = geometry.At(100, TopBarY);
+        root.AddChild(Widgets.IconButton("backBtn", Sprites.IconBack, back.X, back.Y, geometry.Scale(IconSize), manager.triggerBack));
+        var sound = geometry.At(980, TopBarY);
+        root.AddChild(Widgets.IconButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.Scale(IconSize),
+            manager.handleSoundOff, TableTags.SoundOffButton));
+        root.AddChild(Widgets.IconButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
+            geometry.Scale(IconSize), manager.handleSoundOn, TableTags.SoundOnButton));
+
+        var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));
+        managerObject.Add(new AudioSource());
+        managerObject.Add(manager);
+    }
+}

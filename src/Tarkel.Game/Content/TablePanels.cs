@@ -1,0 +1,87 @@
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Game.Content;
+
+/// <summary>
+/// The panels of the table, each shown at the screen centre when needed and waiting off-screen
+/// otherwise: the deal message, the pair panel, the round-end panel and the advert panel.
+/// </summary>
+public static class TablePanels
+{
+    private const float TitleFont = 60f;
+    private const float BodyFont = 42f;
+    private const float ButtonFont = 50f;
+    private const float ButtonHeight = 112f;
+
+    /// <summary>The deal message: the whole panel is the button that dismisses it.</summary>
+    public static SceneObject Message(TableGeometry geometry, GameManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        ArgumentNullException.ThrowIfNull(manager);
+        var panel = Widgets.Button(TableTags.MessagePanel, Sprites.Panel, "", GameManager.OffScreen.X, GameManager.OffScreen.Y,
+            geometry.Scale(760), geometry.Scale(330), manager.gotMsg, tag: TableTags.MessagePanel);
+        var text = panel.AddChild(Widgets.Label(TableTags.MessageText, "", 0, geometry.Scale(40), geometry.Scale(700), geometry.Scale(120),
+            geometry.Scale(64), bold: true, tag: TableTags.MessageText));
+        text.Require<TextLabel>().Color = Widgets.Gold;
+        panel.AddChild(Widgets.Label("msgHint", "Tap to continue", 0, geometry.Scale(-80), geometry.Scale(700), geometry.Scale(70), geometry.Scale(38)));
+        return panel;
+    }
+
+    /// <summary>How to throw pairs, shown when the human's pairing phase begins.</summary>
+    public static SceneObject Pairing(TableGeometry geometry, GameManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        ArgumentNullException.ThrowIfNull(manager);
+        var panel = Plate(TableTags.PairPanel, geometry, 900, 560);
+        panel.AddChild(Title("pairTitle", "Throw your pairs", geometry, 180));
+        panel.AddChild(Body("pairText", "Tap two cards of the same rank to throw them as a pair.\nWhen you have no pair left, press End turn.", geometry, 20, 200));
+        panel.AddChild(Action("pairOk", Sprites.Button, "Got it", geometry, -180, 320, manager.pairingNow));
+        return panel;
+    }
+
+    /// <summary>The end of a round: who lost, or that the round was stopped, and a way on.</summary>
+    public static SceneObject RoundEnd(TableGeometry geometry, GameManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        ArgumentNullException.ThrowIfNull(manager);
+        var panel = Plate(TableTags.RoundEndPanel, geometry, 860, 420);
+        var text = panel.AddChild(Widgets.Label(TableTags.RoundEndText, "Round over", 0, geometry.Scale(70), geometry.Scale(800), geometry.Scale(160),
+            geometry.Scale(64), bold: true, tag: TableTags.RoundEndText));
+        text.Require<TextLabel>().Color = Widgets.Gold;
+        panel.AddChild(Action("loBtn", Sprites.Button, "Continue", geometry, -110, 340, manager.handleLO));
+        return panel;
+    }
+
+    /// <summary>The offer of a video advert, put up when the table opens.</summary>
+    public static SceneObject Advert(TableGeometry geometry, GameManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        ArgumentNullException.ThrowIfNull(manager);
+        var panel = Plate(TableTags.AdPanel, geometry, 900, 660);
+        var corner = geometry.Scale(450 - 70);
+        panel.AddChild(Widgets.IconButton("adClose", Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
+        panel.AddChild(Title("adTitle", "Support Tarkel", geometry, 200));
+        panel.AddChild(Body("adText", "Watch a short video to keep the game free.", geometry, 70, 120));
+        panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, "Watch video", geometry, -90, 440, null));
+        panel.AddChild(Action("adLater", Sprites.ButtonSecondary, "Not now", geometry, -225, 300, manager.closeAdPanel));
+        return panel;
+    }
+
+    private static SceneObject Plate(string tag, TableGeometry geometry, float width, float height) =>
+        Widgets.Picture(tag, Sprites.Panel, GameManager.OffScreen.X, GameManager.OffScreen.Y, geometry.Scale(width), geometry.Scale(height), tag);
+
+    private static SceneObject Title(string name, string text, TableGeometry geometry, float y)
+    {
+        var title = Widgets.Label(name, text, 0, geometry.Scale(y), geometry.Scale(800), geometry.Scale(90), geometry.Scale(TitleFont), bold: true);
+        title.Require<TextLabel>().Color = Widgets.Gold;
+        return title;
+    }
+
+    private static SceneObject Body(string name, string text, TableGeometry geometry, float y, float height) =>
+        Widgets.Label(name, text, 0, geometry.Scale(y), geometry.Scale(780), geometry.Scale(height), geometry.Scale(BodyFont));
+
+    private static SceneObject Action(string name, Sprite sprite, string caption, TableGeometry geometry, float y, float width, Action? command) =>
+        Widgets.Button(name, sprite, caption, 0, geometry.Scale(y), geometry.Scale(width), geometry.Scale(ButtonHeight), command, geometry.Scale(ButtonFont));
+}

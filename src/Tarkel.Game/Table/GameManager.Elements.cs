@@ -1,0 +1,28 @@
+using System.Numerics;
+using Tarkel.Engine.Scenes;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>The tagged elements of the game scene: finding them, showing and hiding them.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The screen centre, where panels are shown: integer halves of the screen size.</summary>
+    public Vector2 ScreenCentre => new(scrW / 2, scrH / 2);
+
+    /// <summary>The element tagged <paramref name="tag"/>; the scene must have it.</summary>
+    public SceneObject Element(string tag) =>
+        Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"The game scene has no element tagged '{tag}'.");
+
+    /// <summary>The object named <paramref name="name"/>; the scene must have it.</summary>
+    public SceneObject Named(string name) =>
+        Scene.Find(name) ?? throw new InvalidOperationException($"The game scene has no object named '{name}'.");
+
+    /// <summary>Moves the element tagged <paramref name="tag"/> to <paramref name="position"/>, depth 0.</summary>
+    public void Place(string tag, Vector2 position) => Element(tag).Position = new Vector3(position, 0);
+
+    /// <summary>Shows a panel at the screen centre.</summary>
+    public void ShowAtCentre(string tag) => Place(tag, ScreenCentre);
+
+    /// <summary>Moves an element to the off-screen position.</summary>
+    public void Hide(string tag) => Place(tag, OffScreen);
+}
