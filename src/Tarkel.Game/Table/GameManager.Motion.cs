@@ -1,0 +1,47 @@
+using System.Numerics;
+using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Timing;
+using Tarkel.Game.Cards;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>Card motion: a card slides in a straight line to a target and turns to a side on arrival.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Slack for sums of frame times that fall a rounding error short of the travel time.</summary>
+    private const double ArrivalSlack = 1e-6;
+
+    /// <summary>
+    /// Moves <paramref name="theGO"/> from where it stands now to <paramref name="position"/> over
+    /// <paramref name="time"/> seconds, linearly, at depth 0; on arrival it shows side
+    /// <paramref name="state"/> (0 back, 1 face). Start it with <see cref="Behaviour.StartRoutine"/>;
+    /// nobody waits for it. The start is taken inside that call, before the caller moves the card on.
+    /// </summary>
+    public IEnumerator<Wait?> MoveTo(SceneObject theGO, Vector2 position, float time, int state)
+    {
+        ArgumentNullException.ThrowIfNull(theGO);
+        var start = new Vector2(theGO.Position.X, theGO.Position.Y);
+        var end = position;
+        double elapsed = 0;
+        yield return Wait.NextFrame;
+
+        // The frame times are summed, not the fractions: a float sum of 54 × (1/60) / 0.9 stays
+        // below 1 and would arrive a frame late.
+        while (true)
+        {
+            elapsed += Runtime.Clock.DeltaTime;
+            if (elapsed + ArrivalSlack >= time)
+            {
+                break;
+            }
+            float t = (float)(elapsed / time);
+            theGO.Position = new Vector3(start + ((end - start) * t), 0);
+            yield return Wait.NextFrame;
+        }
+
+        theGO.Position = new Vector3(end, 0);
+        var card = theGO.Require<Card>();
+        card.state = state;
+        card.flipCard();
+    }
+}
