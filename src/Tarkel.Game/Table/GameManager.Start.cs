@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Table;
@@ -48,6 +49,7 @@ public sealed partial class GameManager
         Hide(TableTags.MessagePanel);
         ShowCardCounts();
         Hide(TableTags.AdPanel);
+        FloatingTextController.Initialize(Scene);
         setUpAdverts();
 
         if (!optShown)
