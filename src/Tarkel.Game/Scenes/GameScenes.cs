@@ -1,9 +1,10 @@
 using Tarkel.Engine.Hosting;
 using Tarkel.Game.Content;
+using Tarkel.Game.Popups;
 
 namespace Tarkel.Game.Scenes;
 
-/// <summary>The four scenes of the game, registered with a runtime by name.</summary>
+/// <summary>The four scenes of the game and the popup template, registered with a runtime by name.</summary>
 public static class GameScenes
 {
     public const string Menu = "Menu";
@@ -16,6 +17,7 @@ public static class GameScenes
     public static void Register(GameRuntime runtime, GameConfig config)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Resources.Register(FloatingTextController.TemplateName, PassParentTemplate.Build);
         runtime.RegisterScene(Menu, scene => MenuLayout.Build(scene));
         runtime.RegisterScene(Help, scene => HelpLayout.Build(scene, config));
         runtime.RegisterScene(Game, GameLayout.Build);
