@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Tarkel.Desktop.Art;
 
 /// <summary>
-/// Draws every sprite the game names (see Tarkel.Game.Content.Sprites) as vector art, so that
-/// it is crisp at whatever pixel size the caller has scaled the canvas to.
+/// Draws every sprite the game and the local adverts name (see Tarkel.Game.Content.Sprites and
+/// Tarkel.Engine.Adverts.AdvertSprites) as vector art, so that it is crisp at whatever pixel
+/// size the caller has scaled the canvas to.
 /// </summary>
 public static class SpriteArt
 {
@@ -29,6 +30,10 @@ public static class SpriteArt
         ["icon/left"] = Icons.Left,
         ["icon/right"] = Icons.Right,
         ["emblem"] = Emblem.Draw,
+        ["advert/backdrop"] = AdvertArt.Backdrop,
+        ["advert/banner"] = AdvertArt.Banner,
+        ["advert/ring"] = AdvertArt.Ring,
+        ["advert/ribbon"] = AdvertArt.Ribbon,
     };
 
     /// <summary>

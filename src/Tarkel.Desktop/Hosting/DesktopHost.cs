@@ -70,6 +70,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Log = log,
             ScreenWidth = options.Canvas.Width,
             ScreenHeight = options.Canvas.Height,
+            Platform = DesktopPlatform.Name,
         });
         GameScenes.Register(runtime, Deployment.Load(log, AppContext.BaseDirectory));
         using var host = new DesktopHost(window, runtime, audio, dataDir, log);

@@ -6,7 +6,8 @@ namespace Tarkel.Desktop.Platform;
 
 /// <summary>
 /// Settings of the deployment (not of the player), read from deployment.json beside the
-/// executable: {"privacyPolicyUrl": "https://..."}. A missing file means the defaults.
+/// executable: {"privacyPolicyUrl": "https://...", "advertGameId": "1234567"}. A missing file
+/// or entry means the default; a bad entry means the default and one log line.
 /// </summary>
 internal static class Deployment
 {
@@ -19,29 +20,43 @@ internal static class Deployment
         {
             return GameConfig.Default;
         }
+        DeploymentFile? file;
         try
         {
-            var file = JsonSerializer.Deserialize<DeploymentFile>(File.ReadAllText(path), Options);
-            var url = file?.PrivacyPolicyUrl;
-            if (url is null)
-            {
-                return GameConfig.Default;
-            }
-            if (!SdlBrowser.IsSafe(url))
-            {
-                log.Write($"{FileName}: privacyPolicyUrl must be an https address; using the default");
-                return GameConfig.Default;
-            }
-            return GameConfig.Default with { PrivacyPolicyUrl = url };
+            file = JsonSerializer.Deserialize<DeploymentFile>(File.ReadAllText(path), Options);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             log.Write($"{FileName} is unreadable ({e.Message}); using the defaults");
             return GameConfig.Default;
         }
+        var config = GameConfig.Default;
+        if (file?.PrivacyPolicyUrl is { } url)
+        {
+            if (SdlBrowser.IsSafe(url))
+            {
+                config = config with { PrivacyPolicyUrl = url };
+            }
+            else
+            {
+                log.Write($"{FileName}: privacyPolicyUrl must be an https address; using the default");
+            }
+        }
+        if (file?.AdvertGameId is { } id)
+        {
+            if (GameConfig.IsAdvertGameId(id))
+            {
+                config = config with { AdvertGameId = id };
+            }
+            else
+            {
+                log.Write($"{FileName}: advertGameId must be seven decimal digits; using the default");
+            }
+        }
+        return config;
     }
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
-    private sealed record DeploymentFile(string? PrivacyPolicyUrl);
+    private sealed record DeploymentFile(string? PrivacyPolicyUrl, string? AdvertGameId);
 }

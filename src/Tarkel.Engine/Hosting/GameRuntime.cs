@@ -1,3 +1,4 @@
+using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
@@ -14,7 +15,8 @@ namespace Tarkel.Engine.Hosting;
 ///   1. input        — the clock advances; queued pointer events become taps and scrolls
 ///   2. start        — start actions of behaviours that have not started
 ///   3. frame loops  — Update of every started behaviour
-///   4. routines     — timed routines that are due resume, in the order they were started
+///   4. routines     — timed routines that are due resume, in the order they were started;
+///                     then the advertising service gives its answers that are due
 ///   5. animation    — animators step, scroll views settle, delayed destroys fall due
 ///   6. scene change — a requested scene replaces the current one (its routines end), and
 ///                     the new scene's start actions run, so that it is never drawn unstarted
@@ -23,6 +25,7 @@ namespace Tarkel.Engine.Hosting;
 public sealed class GameRuntime
 {
     private readonly Dictionary<string, Action<Scene>> _sceneBuilders = [];
+    private readonly LocalAdvertisingService _adverts;
     private string? _pendingScene;
 
     public GameRuntime(RuntimeServices services)
@@ -36,6 +39,8 @@ public sealed class GameRuntime
         ScreenWidth = services.ScreenWidth;
         ScreenHeight = services.ScreenHeight;
         RethrowFaults = services.RethrowFaults;
+        Platform = services.Platform;
+        _adverts = new LocalAdvertisingService(this, services.AdvertFaults);
     }
 
     public FrameClock Clock { get; } = new();
@@ -46,6 +51,12 @@ public sealed class GameRuntime
     public Log Log { get; }
     public Resources Resources { get; } = new();
     public PointerInput Input { get; } = new();
+
+    /// <summary>The advertising service.</summary>
+    public IAdvertisingService Adverts => _adverts;
+
+    /// <summary>The name of the platform the game runs on.</summary>
+    public string Platform { get; }
 
     /// <summary>Width of the logical screen in pixels.</summary>
     public int ScreenWidth { get; }
@@ -95,6 +106,7 @@ public sealed class GameRuntime
         scene.RunStartActions();
         scene.RunFrameLoops();
         scene.Routines.RunDue();
+        _adverts.RunDue();
         scene.StepAnimatorsAndDestroys(deltaTime);
         ChangeScene();
     }
@@ -122,7 +134,7 @@ public sealed class GameRuntime
             {
                 return 0;
             }
-            var due = Min(Scene.Routines.NextDue, Scene.NextDestroyDue);
+            var due = Min(Min(Scene.Routines.NextDue, Scene.NextDestroyDue), _adverts.NextDue);
             return due is double d ? Math.Max(0, d - Clock.Time) : null;
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
@@ -26,6 +27,7 @@ public sealed class HeadlessRuntime
             ScreenWidth = width,
             ScreenHeight = height,
             RethrowFaults = rethrowFaults,
+            AdvertFaults = AdvertFaults,
         });
         Log.LineWritten += LogLines.Add;
     }
@@ -36,6 +38,9 @@ public sealed class HeadlessRuntime
     public List<string> LogLines { get; } = [];
     public RecordingAudio Sounds { get; } = new();
     public RecordingBrowser Pages { get; } = new();
+
+    /// <summary>Failures the advertising service makes on purpose; set them at any time.</summary>
+    public AdvertFaults AdvertFaults { get; } = new();
 
     public Scene Scene => Runtime.Scene ?? throw new InvalidOperationException("No scene is loaded.");
 

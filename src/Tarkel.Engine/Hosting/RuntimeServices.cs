@@ -1,3 +1,4 @@
+using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
 
@@ -14,4 +15,10 @@ public sealed record RuntimeServices
     public int ScreenWidth { get; init; } = 1080;
     public int ScreenHeight { get; init; } = 1920;
     public bool RethrowFaults { get; init; }
+
+    /// <summary>The name of the platform the game runs on.</summary>
+    public string Platform { get; init; } = "Headless";
+
+    /// <summary>Failures the advertising service makes on purpose, for tests.</summary>
+    public AdvertFaults AdvertFaults { get; init; } = new();
 }

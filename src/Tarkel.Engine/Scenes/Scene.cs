@@ -8,6 +8,7 @@ namespace Tarkel.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
+    private readonly List<SceneObject> _overlays = [];
     private readonly List<Behaviour> _unstarted = [];
     private readonly List<Behaviour> _behaviours = [];
     private readonly List<(SceneObject Target, double Due)> _destroys = [];
@@ -21,7 +22,8 @@ public sealed class Scene
 
     public string Name { get; }
     public GameRuntime Runtime { get; }
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    /// <summary>The root objects in draw order: the scene's own, then the overlays above them all.</summary>
+    public IReadOnlyList<SceneObject> Roots => _overlays.Count == 0 ? _roots : [.. _roots, .. _overlays];
     internal RoutineScheduler Routines { get; }
     internal bool IsUnloaded { get; private set; }
 
@@ -38,8 +40,21 @@ public sealed class Scene
         return root;
     }
 
+    /// <summary>
+    /// Adds a root object above every other root, now and later: roots added or moved last
+    /// afterwards stay below it. For what the runtime shows over the game, such as adverts.
+    /// </summary>
+    public SceneObject AddOverlay(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        _overlays.Add(root);
+        Activate(root);
+        MarkChanged();
+        return root;
+    }
+
     /// <summary>Every live object in draw order.</summary>
-    public IEnumerable<SceneObject> AllObjects() => _roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+    public IEnumerable<SceneObject> AllObjects() => Roots.ToArray().SelectMany(r => r.SelfAndDescendants());
 
     public SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag);
 
@@ -72,13 +87,20 @@ public sealed class Scene
         }
     }
 
-    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        if (!_roots.Remove(root))
+        {
+            _overlays.Remove(root);
+        }
+    }
 
     internal void MoveRootLast(SceneObject root)
     {
-        if (_roots.Remove(root))
+        var layer = _roots.Contains(root) ? _roots : _overlays;
+        if (layer.Remove(root))
         {
-            _roots.Add(root);
+            layer.Add(root);
         }
     }
 
@@ -177,7 +199,7 @@ public sealed class Scene
             o.MarkDestroyed();
         }
         target.Detach();
-        _roots.Remove(target);
+        RemoveRoot(target);
         MarkChanged();
     }
 }

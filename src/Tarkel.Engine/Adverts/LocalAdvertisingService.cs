@@ -1,0 +1,187 @@
+using Tarkel.Engine.Hosting;
+
+namespace Tarkel.Engine.Adverts;
+
+/// <summary>
+/// The advertising service of this engine. No advertising network can be reached, so it makes
+/// its own adverts: a load succeeds after <see cref="AdvertTiming.LoadDelay"/>, and a show
+/// puts a full-window advert of the game above the scene, which ends completed when its time
+/// is up or skipped by its skip control. Answers come on later frames of the frame clock.
+/// A show asked for while its placement is still loading waits for that load.
+/// </summary>
+public sealed class LocalAdvertisingService : IAdvertisingService
+{
+    private readonly GameRuntime _runtime;
+    private readonly AdvertFaults _faults;
+    private readonly AnswerQueue _answers;
+    private readonly HashSet<string> _loaded = [];
+    private readonly Dictionary<string, int> _loading = [];
+    private readonly LocalBanner _banner;
+    private bool _initialized;
+    private bool _testMode;
+    private (string Placement, IAdvertShowListener Listener)? _waiting;
+    private ShownAdvert? _showing;
+
+    public LocalAdvertisingService(GameRuntime runtime, AdvertFaults faults)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        _runtime = runtime;
+        _faults = faults;
+        _answers = new AnswerQueue(runtime.Clock);
+        _banner = new LocalBanner(runtime, () => _testMode);
+        runtime.SceneLoaded += _ => OnSceneLoaded();
+    }
+
+    public bool IsSupported => !_faults.Unsupported;
+
+    public IAdvertBanner Banner => _banner;
+
+    /// <summary>Whether an advert is on the screen.</summary>
+    public bool IsShowing => _showing is not null;
+
+    /// <summary>Clock time of the next answer, or null when none waits.</summary>
+    internal double? NextDue => _answers.NextDue;
+
+    internal void RunDue() => _answers.RunDue(_runtime.Guard);
+
+    public void Initialize(string gameId, bool testMode, IAdvertInitializationListener listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        _answers.After(AdvertTiming.InitializationDelay, () =>
+        {
+            if (!IsSupported)
+            {
+                listener.OnInitializationFailed(AdvertInitializationError.InternalError, "adverts are not supported on this device");
+            }
+            else if (_faults.FailInitialization)
+            {
+                listener.OnInitializationFailed(AdvertInitializationError.InternalError, "the advertising service could not start");
+            }
+            else if (!IsGameId(gameId))
+            {
+                listener.OnInitializationFailed(AdvertInitializationError.InvalidArgument, $"game id \"{gameId}\" is not a number");
+            }
+            else
+            {
+                _initialized = true;
+                _testMode = testMode;
+                listener.OnInitializationComplete();
+            }
+        });
+    }
+
+    public void Load(string placementId, IAdvertLoadListener listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (string.IsNullOrEmpty(placementId))
+        {
+            _answers.After(0, () => listener.OnAdvertFailedToLoad(placementId ?? "", AdvertLoadError.InvalidArgument, "no placement given"));
+            return;
+        }
+        _loading[placementId] = _loading.GetValueOrDefault(placementId) + 1;
+        _answers.After(AdvertTiming.LoadDelay, () => FinishLoad(placementId, listener));
+    }
+
+    public void Show(string placementId, IAdvertShowListener listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (string.IsNullOrEmpty(placementId))
+        {
+            Fail(placementId ?? "", listener, AdvertShowError.InvalidArgument, "no placement given");
+        }
+        else if (!_initialized)
+        {
+            Fail(placementId, listener, AdvertShowError.NotInitialized, "the advertising service has not been initialised");
+        }
+        else if (_showing is not null || _waiting is not null)
+        {
+            Fail(placementId, listener, AdvertShowError.AlreadyShowing, "another advert is being shown");
+        }
+        else if (_loaded.Contains(placementId))
+        {
+            Play(placementId, listener);
+        }
+        else if (_loading.ContainsKey(placementId))
+        {
+            _waiting = (placementId, listener);
+        }
+        else
+        {
+            Fail(placementId, listener, AdvertShowError.NotReady, $"placement \"{placementId}\" is not loaded");
+        }
+    }
+
+    private void FinishLoad(string placementId, IAdvertLoadListener listener)
+    {
+        if (--_loading[placementId] == 0)
+        {
+            _loading.Remove(placementId);
+        }
+        if (!_initialized)
+        {
+            listener.OnAdvertFailedToLoad(placementId, AdvertLoadError.NotInitialized, "the advertising service has not been initialised");
+        }
+        else if (_faults.FailLoading)
+        {
+            listener.OnAdvertFailedToLoad(placementId, AdvertLoadError.NoFill, $"no advert to fill placement \"{placementId}\"");
+        }
+        else
+        {
+            _loaded.Add(placementId);
+            listener.OnAdvertLoaded(placementId);
+        }
+        var settled = _loaded.Contains(placementId) || !_loading.ContainsKey(placementId);
+        if (_waiting is { } waiting && waiting.Placement == placementId && settled)
+        {
+            _waiting = null;
+            Show(waiting.Placement, waiting.Listener);
+        }
+    }
+
+    private void Play(string placementId, IAdvertShowListener listener)
+    {
+        _loaded.Remove(placementId);
+        if (_faults.FailShowing)
+        {
+            Fail(placementId, listener, AdvertShowError.VideoPlayerError, "the advert could not be played");
+            return;
+        }
+        var scene = _runtime.Scene;
+        if (scene is null)
+        {
+            Fail(placementId, listener, AdvertShowError.Unknown, "there is no screen to show the advert on");
+            return;
+        }
+        var overlay = AdvertOverlay.Build(_runtime.ScreenWidth, _runtime.ScreenHeight, _testMode);
+        var player = overlay.Require<AdvertPlayer>();
+        player.Clicked = () => _answers.After(0, () => listener.OnAdvertShowClick(placementId));
+        player.Ended = state =>
+        {
+            _showing = null;
+            _answers.After(0, () => listener.OnAdvertShowComplete(placementId, state));
+        };
+        _showing = new ShownAdvert(placementId, overlay);
+        scene.AddOverlay(overlay);
+        _answers.After(0, () => listener.OnAdvertShowStart(placementId));
+    }
+
+    private void Fail(string placementId, IAdvertShowListener listener, AdvertShowError error, string message) =>
+        _answers.After(0, () => listener.OnAdvertShowFailure(placementId, error, message));
+
+    /// <summary>An advert or a waiting show of a scene that is gone ends without an answer.</summary>
+    private void OnSceneLoaded()
+    {
+        if (_showing is { Overlay.IsDestroyed: true } gone)
+        {
+            _runtime.Log.Write($"advert on placement \"{gone.Placement}\" ended with its scene");
+            _showing = null;
+        }
+        _waiting = null;
+        _banner.OnSceneLoaded();
+    }
+
+    private static bool IsGameId(string? gameId) =>
+        !string.IsNullOrEmpty(gameId) && gameId.All(char.IsAsciiDigit);
+
+    private sealed record ShownAdvert(string Placement, Scenes.SceneObject Overlay);
+}
