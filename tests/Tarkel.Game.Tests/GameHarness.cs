@@ -7,9 +7,9 @@ namespace Tarkel.Game.Tests;
 /// <summary>The game's scenes in a headless runtime with a fixed frame time and seed.</summary>
 internal static class GameHarness
 {
-    public static HeadlessRuntime Start(string scene, int seed = 1, ISettings? settings = null, GameConfig? config = null)
+    public static HeadlessRuntime Start(string scene, int seed = 1, ISettings? settings = null, GameConfig? config = null, int width = 1080, int height = 1920)
     {
-        var headless = new HeadlessRuntime(seed, settings: settings);
+        var headless = new HeadlessRuntime(seed, settings: settings, width: width, height: height);
         GameScenes.Register(headless.Runtime, config ?? GameConfig.Default);
         headless.Runtime.Boot(scene);
         headless.Step();

@@ -10,39 +10,51 @@ namespace Tarkel.Game.Content;
 /// </summary>
 public static class SeatPlates
 {
-    public const float Height = 80f;
-    public const float MarkerSize = 76f;
+    private const float Height = 80f;
+    private const float MarkerSize = 72f;
+    private const float MarkerInset = 10f;
     private const float ComputerWidth = 360f;
-    private const float HumanWidth = 240f;
-    private const float NameFont = 38f;
-    private const float CountFont = 36f;
+    private const float HumanWidth = 250f;
+    private const float NameFont = 36f;
+    private const float CountFont = 34f;
+
+    /// <summary>On a computer seat's plate the name ends here and the count begins a little after it.</summary>
+    private const float NameEnd = 68f;
+    private const float CountGap = 8f;
 
     /// <summary>Plate centres on the design canvas, seats 1 to 4.</summary>
-    private static readonly (float X, float Y)[] Places = [(540, 470), (196, 1142), (540, 1664), (884, 1142)];
+    private static readonly (float X, float Y)[] Places = [(540, 470), (200, 1142), (540, 1664), (880, 1142)];
 
     public static SceneObject Build(int seat, TableGeometry geometry)
     {
         ArgumentNullException.ThrowIfNull(geometry);
         var human = seat == Seats.Human;
-        var width = geometry.Scale(human ? HumanWidth : ComputerWidth);
+        var width = PlateWidth(seat);
         var centre = geometry.At(Places[seat - 1].X, Places[seat - 1].Y);
-        var plate = Widgets.Picture($"seat{seat}", Sprites.Panel, centre.X, centre.Y, width, geometry.Scale(Height), blocksTaps: false);
+        var plate = Widgets.Picture($"seat{seat}", Sprites.Panel, centre.X, centre.Y, geometry.Scale(width), geometry.Scale(Height), blocksTaps: false);
 
-        var spotX = SpotOffset(seat, geometry);
-        plate.AddChild(Widgets.Node(TableTags.TurnSpot(seat), spotX, 0, geometry.Scale(MarkerSize), geometry.Scale(MarkerSize), TableTags.TurnSpot(seat)));
+        var spot = TableTags.TurnSpot(seat);
+        plate.AddChild(Widgets.Node(spot, geometry.Scale(SpotOffset(seat)), 0, geometry.Scale(MarkerSize), geometry.Scale(MarkerSize), spot));
 
+        // The name fills the plate right of the marker spot; a computer seat's count follows it.
+        var nameLeft = SpotOffset(seat) + (MarkerSize / 2);
+        var nameRight = human ? (width / 2) - MarkerInset : NameEnd;
         var label = TableTags.SeatLabel(seat);
-        var nameLeft = spotX + geometry.Scale(MarkerSize / 2);
-        var nameWidth = geometry.Scale(human ? 150 : 180);
-        var name = Widgets.Label(label, Seats.Name(seat), nameLeft + (nameWidth / 2), 0, nameWidth, geometry.Scale(Height), geometry.Scale(NameFont), bold: true, tag: label);
-        plate.AddChild(name);
-        if (!human)
+        var name = plate.AddChild(Widgets.Label(label, Seats.Name(seat), geometry.Scale((nameLeft + nameRight) / 2), 0,
+            geometry.Scale(nameRight - nameLeft), geometry.Scale(Height), geometry.Scale(NameFont), bold: true, tag: label));
+        if (human)
         {
-            var countWidth = geometry.Scale(80);
-            var count = Widgets.Label(TableTags.CountLabel(seat), "", nameLeft + nameWidth + (countWidth / 2), 0, countWidth, geometry.Scale(Height), geometry.Scale(CountFont), tag: TableTags.CountLabel(seat));
-            count.Require<TextLabel>().Color = Widgets.Gold;
-            plate.AddChild(count);
+            return plate;
         }
+        name.Require<TextLabel>().Align = TextAlign.Right;
+
+        var countLeft = NameEnd + CountGap;
+        var countRight = (width / 2) - MarkerInset;
+        var countTag = TableTags.CountLabel(seat);
+        var count = plate.AddChild(Widgets.Label(countTag, "", geometry.Scale((countLeft + countRight) / 2), 0,
+            geometry.Scale(countRight - countLeft), geometry.Scale(Height), geometry.Scale(CountFont), tag: countTag));
+        count.Require<TextLabel>().Color = Widgets.Gold;
+        count.Require<TextLabel>().Align = TextAlign.Left;
         return plate;
     }
 
@@ -52,10 +64,12 @@ public static class SeatPlates
         ArgumentNullException.ThrowIfNull(geometry);
         var plate = geometry.At(Places[seat - 1].X, Places[seat - 1].Y);
         var size = geometry.Scale(MarkerSize);
-        return Widgets.Picture(TableTags.TurnMarker, Sprites.TurnMarker, plate.X + SpotOffset(seat, geometry), plate.Y, size, size, TableTags.TurnMarker, blocksTaps: false);
+        return Widgets.Picture(TableTags.TurnMarker, Sprites.TurnMarker, plate.X + geometry.Scale(SpotOffset(seat)), plate.Y, size, size,
+            TableTags.TurnMarker, blocksTaps: false);
     }
 
-    /// <summary>The turn spot's distance from the plate's centre: just inside its left end.</summary>
-    private static float SpotOffset(int seat, TableGeometry geometry) =>
-        geometry.Scale(-((seat == Seats.Human ? HumanWidth : ComputerWidth) / 2) + 12 + (MarkerSize / 2));
+    private static float PlateWidth(int seat) => seat == Seats.Human ? HumanWidth : ComputerWidth;
+
+    /// <summary>The turn spot's distance from the plate's centre, in design pixels: just inside its left end.</summary>
+    private static float SpotOffset(int seat) => -(PlateWidth(seat) / 2) + MarkerInset + (MarkerSize / 2);
 }

@@ -63,7 +63,7 @@ public static class TablePanels
         var corner = geometry.Scale(450 - 70);
         panel.AddChild(Widgets.IconButton("adClose", Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
         panel.AddChild(Title("adTitle", "Support Tarkel", geometry, 200));
-        panel.AddChild(Body("adText", "Watch a short video to keep the game free.", geometry, 70, 120));
+        panel.AddChild(Body("adText", "Watch a short video\nto keep Tarkel free.", geometry, 70, 120));
         panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, "Watch video", geometry, -90, 440, null));
         panel.AddChild(Action("adLater", Sprites.ButtonSecondary, "Not now", geometry, -225, 300, manager.closeAdPanel));
         return panel;

@@ -1,0 +1,52 @@
+using Tarkel.Engine.Components;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>The frame loop: the first deal, the turn marker, the card counts and the loser check.</summary>
+public sealed partial class GameManager
+{
+    public override void Update()
+    {
+        if (!init)
+        {
+            initializeCards();
+        }
+        Place(TableTags.TurnMarker, waitPos[turn - 1]);
+        ShowCardCounts();
+        if (GameOver)
+        {
+            return;
+        }
+        if (OnlySeatHoldingCards() is { } loser)
+        {
+            AnnounceLoser(loser);
+        }
+    }
+
+    /// <summary>The counts of the three computer seats, each as "(" count ")"; the human's has no label.</summary>
+    private void ShowCardCounts()
+    {
+        for (var seat = 2; seat <= Seats.Count; seat++)
+        {
+            Element(TableTags.CountLabel(seat)).Require<TextLabel>().Text = $"({CardCounter(seat)})";
+        }
+    }
+
+    /// <summary>The seat that alone still holds cards, or null while none or several do.</summary>
+    private int? OnlySeatHoldingCards()
+    {
+        int? holder = null;
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            if (CardCounter(seat) != 0)
+            {
+                if (holder is not null)
+                {
+                    return null;
+                }
+                holder = seat;
+            }
+        }
+        return holder;
+    }
+}

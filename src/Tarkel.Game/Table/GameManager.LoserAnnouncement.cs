@@ -1,0 +1,33 @@
+using Tarkel.Engine.Components;
+using Tarkel.Game.Cards;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>The end of a game: the last seat holding cards is the Tarkel.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The text of the round-end panel when <paramref name="seat"/> has lost.</summary>
+    public static string LoserText(int seat) =>
+        seat == Seats.Human ? " You are the Tarkel " : $" {Seats.Name(seat)} is the Tarkel ";
+
+    /// <summary>
+    /// Names <paramref name="loser"/> on the round-end panel, turns its cards face up and plays
+    /// the lose sound for the human, the win sound for a computer seat. Once per round.
+    /// </summary>
+    private void AnnounceLoser(int loser)
+    {
+        GameOver = true;
+        ShowAtCentre(TableTags.RoundEndPanel);
+        Element(TableTags.RoundEndText).Require<TextLabel>().Text = LoserText(loser);
+        foreach (var index in HandList(loser))
+        {
+            if (index != EmptySlot)
+            {
+                var card = cards[index].Require<Card>();
+                card.state = 1;
+                card.flipCard();
+            }
+        }
+        PlaySound(loser == Seats.Human ? lose : win);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tarkel.Game.Table;
+
+/// <summary>The per-seat fields, reached by seat number.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The hand list of <paramref name="seat"/>.</summary>
+    public List<int> HandList(int seat) => seat switch
+    {
+        1 => myCardsList,
+        2 => ai1CardsList,
+        3 => ai2CardsList,
+        4 => ai3CardsList,
+        _ => throw new ArgumentOutOfRangeException(nameof(seat), seat, "Seats are 1 to 4."),
+    };
+
+    /// <summary>The card counter of <paramref name="seat"/>.</summary>
+    public int CardCounter(int seat) => seat switch
+    {
+        1 => myCardCtr,
+        2 => ai1CardCtr,
+        3 => ai2CardCtr,
+        4 => ai3CardCtr,
+        _ => throw new ArgumentOutOfRangeException(nameof(seat), seat, "Seats are 1 to 4."),
+    };
+}

@@ -1,0 +1,108 @@
+using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Services;
+using Tarkel.Engine.Settings;
+using Tarkel.Game.Content;
+using Tarkel.Game.Scenes;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Game.Tests.Table;
+
+public class DeckTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(77)]
+    public void Shuffle_puts_every_value_once_and_leaves_the_ordered_deck_alone(int seed)
+    {
+        var manager = TableScene.Open(seed: seed).Manager;
+
+        manager.shuffle();
+
+        Assert.Equal(Enumerable.Range(1, 52), manager.sDeck.Order());
+        Assert.Equal(Enumerable.Range(1, 52), manager.oDeck);
+        Assert.NotEqual(Enumerable.Range(1, 52), manager.sDeck);
+    }
+
+    [Fact]
+    public void Every_shuffle_starts_again_from_the_ordered_deck()
+    {
+        var manager = TableScene.Open().Manager;
+        manager.shuffle();
+        var first = manager.sDeck.ToArray();
+
+        manager.shuffle();
+
+        Assert.Equal(Enumerable.Range(1, 52), manager.sDeck.Order());
+        Assert.NotEqual(first, manager.sDeck);
+    }
+
+    [Fact]
+    public void Draws_that_hit_a_taken_value_are_thrown_away()
+    {
+        // 0, then 0 again (taken), 51, 0 again (taken), then 1 to 50 in order.
+        int[] draws = [0, 0, 51, 0, .. Enumerable.Range(1, 50)];
+        var random = new ScriptedRandom(draws);
+        var manager = OpenWith(random);
+
+        random.Armed = true;
+        manager.shuffle();
+
+        Assert.Equal([1, 52, .. Enumerable.Range(2, 50)], manager.sDeck);
+        Assert.Equal(draws.Length, random.Drawn);
+        Assert.All(random.Ranges, r => Assert.Equal((0, 52), r));
+    }
+
+    [Theory]
+    [InlineData("plain", 27, true)]
+    [InlineData("", 27, false)]
+    [InlineData("classic", 27, false)]
+    [InlineData("Plain", 1, false)]
+    [InlineData("fancy", 52, false)]
+    [InlineData("plain", 52, true)]
+    public void Plain_faces_only_for_the_plain_style(string faceType, int value, bool plain)
+    {
+        var manager = TableScene.Open().Manager;
+        manager.faceType = faceType;
+
+        var face = manager.getCardFace(value);
+
+        Assert.Equal(plain ? manager.altCardFaces[value - 1] : manager.cardFace[value - 1], face);
+        Assert.Equal(plain ? Sprites.PlainFace(value) : Sprites.ClassicFace(value), face);
+    }
+
+    private static GameManager OpenWith(IRandom random)
+    {
+        var runtime = new GameRuntime(new RuntimeServices
+        {
+            Random = random,
+            Settings = new MemorySettings(),
+            Browser = new RecordingBrowser(),
+            RethrowFaults = true,
+        });
+        GameScenes.Register(runtime, GameConfig.Default);
+        runtime.Boot(GameScenes.Game);
+        runtime.Frame(1f / 60f);
+        return runtime.Scene!.FindComponent<GameManager>()!;
+    }
+
+    /// <summary>Seeded draws until armed; then a fixed list of draws, recording the ranges asked for.</summary>
+    private sealed class ScriptedRandom(IReadOnlyList<int> draws) : IRandom
+    {
+        private readonly SeededRandom _before = new(1);
+
+        public bool Armed { get; set; }
+        public int Drawn { get; private set; }
+        public List<(int Min, int Max)> Ranges { get; } = [];
+
+        public int Range(int min, int maxExclusive)
+        {
+            if (!Armed)
+            {
+                return _before.Range(min, maxExclusive);
+            }
+            Ranges.Add((min, maxExclusive));
+            return draws[Drawn++];
+        }
+    }
+}
