@@ -1,28 +1,112 @@
+using System.Numerics;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Table;
 
-/// <summary>Round end, leaving the table, the sound switch and the advert panel.</summary>
+/// <summary>Stopping a round, dealing the next one a seat on, leaving for the menu, the sound switch and the advert panel.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>Command of the round-end panel's button.</summary>
+    /// <summary>Stops play: no further turn begins, and the round-end panel offers the next deal.</summary>
+    public void roundOver()
+    {
+        LevelOver = true;
+        ShowAtCentre(TableTags.RoundEndPanel);
+    }
+
+    /// <summary>The round-end panel's button: the menu once a loser is announced, else the next round.</summary>
     public void handleLO()
     {
+        if (GameOver)
+        {
+            handleGO();
+            return;
+        }
+        Hide(TableTags.RoundEndPanel);
+        resetLevel();
     }
 
-    /// <summary>Command of the back button: leaves for the menu.</summary>
-    public void triggerBack() => Runtime.LoadScene(GameScenes.Menu);
+    /// <summary>
+    /// Ends what is still pending of the round (card moves, a computer step), clears the round,
+    /// moves the deal on by one seat and deals again.
+    /// </summary>
+    public void resetLevel()
+    {
+        StopAllRoutines();
+        Hide(TableTags.RoundEndPanel);
+        dealDone = false;
+        pauseDeal = false;
+        dealt = 0;
+        GameOver = false;
+        LevelOver = false;
+        moveDealOn();
+        foreach (var card in cards)
+        {
+            card.SetAsLastSibling();
+        }
+        s = 0;
+        s11played = false;
+        fillCardCounters();
+        Array.Fill(allPairsDiscarded, false);
+        myCardsList.Clear();
+        ai1CardsList.Clear();
+        ai2CardsList.Clear();
+        ai3CardsList.Clear();
+        initializeCards();
+    }
 
-    /// <summary>Command of the button shown while sound is on.</summary>
+    /// <summary>The next seat deals, in the order 1, 2, 3, 4, 1; the seat after it gets the first card and opens.</summary>
+    private void moveDealOn()
+    {
+        int dealer;
+        if (ai1Dealing)
+        {
+            dealer = 3;
+        }
+        else if (ai2Dealing)
+        {
+            dealer = 4;
+        }
+        else if (ai3Dealing)
+        {
+            dealer = 1;
+        }
+        else
+        {
+            dealer = 2;
+        }
+        ai1Dealing = dealer == 2;
+        ai2Dealing = dealer == 3;
+        ai3Dealing = dealer == 4;
+        turner = (dealer % Seats.Count) + 1;
+        turn = turner;
+    }
+
+    public void handleGO() => Runtime.LoadScene(GameScenes.Menu);
+
+    /// <summary>The back button: the menu, at any time.</summary>
+    public void triggerBack() => handleGO();
+
     public void handleSoundOff()
     {
+        isSoundOn = false;
+        swapPlaces(TableTags.SoundOffButton, TableTags.SoundOnButton);
     }
 
-    /// <summary>Command of the button shown while sound is off.</summary>
     public void handleSoundOn()
     {
+        isSoundOn = true;
+        swapPlaces(TableTags.SoundOnButton, TableTags.SoundOffButton);
     }
 
     /// <summary>Hides the advert panel.</summary>
     public void closeAdPanel() => Hide(TableTags.AdPanel);
+
+    /// <summary>Puts <paramref name="shown"/> where <paramref name="pressed"/> stood and hides <paramref name="pressed"/>.</summary>
+    private void swapPlaces(string pressed, string shown)
+    {
+        var pressedButton = Element(pressed);
+        var place = pressedButton.Position;
+        Hide(pressed);
+        Place(shown, new Vector2(place.X, place.Y));
+    }
 }

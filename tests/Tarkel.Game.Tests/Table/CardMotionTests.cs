@@ -3,7 +3,6 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Cards;
-using Tarkel.Game.Content;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Tests.Table;
@@ -35,13 +34,13 @@ public class CardMotionTests
             Assert.Equal(expected.Y, card.Position.Y, 0.001f);
             Assert.Equal(0, card.Position.Z);
             Assert.Equal(0, card.Require<Card>().state);
-            Assert.Equal(CardImages.Backs[0], card.Require<Image>().Sprite);
+            Assert.Equal(manager.getCardBack(), card.Require<Image>().Sprite);
         }
 
         game.Step();
         Assert.Equal(new Vector3(To, 0), card.Position);
         Assert.Equal(1, card.Require<Card>().state);
-        Assert.Equal(CardImages.ClassicFaces[26], card.Require<Image>().Sprite);
+        Assert.Equal(manager.getCardFace(card.Require<Card>().cardValue), card.Require<Image>().Sprite);
     }
 
     [Fact]
@@ -71,38 +70,17 @@ public class CardMotionTests
 
         game.Step();
         Assert.Equal(1, card.Require<Card>().state);
-        Assert.Equal(CardImages.ClassicFaces[26], card.Require<Image>().Sprite);
+        Assert.Equal(manager.getCardFace(card.Require<Card>().cardValue), card.Require<Image>().Sprite);
     }
 
-    /// <summary>A table with one card, the three of hearts, face down at <see cref="From"/>.</summary>
+    /// <summary>A table whose deal is held, so that nothing else moves: card 0 face down at <see cref="From"/>.</summary>
     private static (HeadlessRuntime Game, GameManager Manager, SceneObject Card) Table(float frameTime)
     {
-        var game = new HeadlessRuntime(frameTime: frameTime);
-        var card = new SceneObject("card0") { Position = From };
-        card.Add(new Image());
-        card.Add(new Card());
-        var manager = new GameManager
-        {
-            cardFace = CardImages.ClassicFaces,
-            altCardFaces = CardImages.PlainFaces,
-            cardBacks = CardImages.Backs,
-            cards = [card],
-            table = Sounds.Table,
-            error = Sounds.Error,
-            suitSel = Sounds.SuitSel,
-            win = Sounds.Win,
-            lose = Sounds.Lose,
-        };
-        game.Runtime.RegisterScene("Motion", scene =>
-        {
-            scene.Add(new SceneObject("Manager", TableTags.Manager)).Add(manager);
-            scene.Add(card);
-        });
-        game.Runtime.Boot("Motion");
-        var c = card.Require<Card>();
-        c.cardValue = 27;
-        c.state = 0;
-        c.setupGraphics();
-        return (game, manager, card);
+        var run = TableRun.Open(frameTime: frameTime);
+        run.Manager.pauseDeal = true;
+        run.Game.Step();
+        var card = run.Manager.cards[0];
+        card.Position = From;
+        return (run.Game, run.Manager, card);
     }
 }

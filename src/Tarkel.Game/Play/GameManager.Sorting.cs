@@ -1,0 +1,68 @@
+using System.Numerics;
+using Tarkel.Game.Cards;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>Sorting the human's freshly dealt hand: hearts, spades, diamonds, clubs, each by ascending rank.</summary>
+public sealed partial class GameManager
+{
+    private static readonly string[] SortedSuits = ["h", "s", "d", "c"];
+
+    /// <summary>Orders the 13 slots of <see cref="myCardsList"/> by suit and rank and puts slot k on the human's slot position k.</summary>
+    internal void sortMe()
+    {
+        Runtime.Log.Write("sorting cards");
+        var counts = SortedSuits.Select(suit => myCardsList.Count(i => i != EmptySlot && cardIn(i).suit == suit)).ToArray();
+        Runtime.Log.Write($" {counts[0]} {counts[3]} {counts[2]} {counts[1]}");
+
+        int begin = 0;
+        for (int k = 0; k < SortedSuits.Length && begin < Seats.HandSize; k++)
+        {
+            int end = begin + counts[k];
+            gatherSuit(SortedSuits[k], begin, end);
+            rankSegment(begin, end);
+            begin = end;
+        }
+
+        for (int k = 0; k < Seats.HandSize; k++)
+        {
+            cards[myCardsList[k]].Position = new Vector3(fixPositions[k], 0);
+            Runtime.Log.Write($"{k} {fixPositions[k].X}");
+        }
+    }
+
+    /// <summary>Brings the cards of <paramref name="suit"/> from slot <paramref name="begin"/> on into slots begin to end − 1.</summary>
+    private void gatherSuit(string suit, int begin, int end)
+    {
+        for (int a = begin; a < Seats.HandSize; a++)
+        {
+            for (int p = begin; p < end; p++)
+            {
+                if (cardIn(myCardsList[p]).suit != suit && cardIn(myCardsList[a]).suit == suit)
+                {
+                    swapSlots(p, a);
+                }
+            }
+        }
+    }
+
+    /// <summary>Orders slots begin to end − 1 by ascending rank.</summary>
+    private void rankSegment(int begin, int end)
+    {
+        for (int p = begin; p < end - 1; p++)
+        {
+            for (int q = p + 1; q < end; q++)
+            {
+                if (cardIn(myCardsList[q]).rank < cardIn(myCardsList[p]).rank)
+                {
+                    swapSlots(p, q);
+                }
+            }
+        }
+    }
+
+    private void swapSlots(int p, int q) => (myCardsList[p], myCardsList[q]) = (myCardsList[q], myCardsList[p]);
+
+    /// <summary>The <see cref="Card"/> of card index <paramref name="index"/>.</summary>
+    private Card cardIn(int index) => cards[index].Require<Card>();
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Timing;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>The deal's rhythm: one card from the pile every 0.05 s, then the message naming the holder of the Jack of spades.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The seat that receives card index <paramref name="k"/>: seats in turn from <see cref="turner"/>.</summary>
+    private int dealSeat(int k) => ((turner - 1 + k) % Seats.Count) + 1;
+
+    /// <summary>How far right of its slot card number <paramref name="n"/> of the deal lands: 0 to 6 pixels on a 1080-wide screen.</summary>
+    private float dealOffset(int n) => n * (scrW * 10 / 800) / 100;
+
+    private IEnumerator<Wait?> FixTimeToRun()
+    {
+        while (s <= 51 && !pauseDeal)
+        {
+            yield return Wait.Seconds(Durations.DealInterval);
+            dealNextCard();
+        }
+    }
+
+    /// <summary>Sends card number <see cref="s"/> on its way and, after the last card, shows the deal message.</summary>
+    private void dealNextCard()
+    {
+        int side = dealSeat(s) == Seats.Human ? 1 : 0;
+        endPos = new Vector2(endPositions[dealt].X + dealOffset(s), endPositions[dealt].Y);
+        dealt++;
+        PlaySound(table);
+        StartRoutine(MoveTo(xList[s], endPos, Durations.DealMove, side));
+        cards[s].Position = new Vector3(endPositions[s], 0);
+        s++;
+        if (s == cards.Length)
+        {
+            showDealMessage();
+        }
+    }
+
+    private void showDealMessage()
+    {
+        ShowAtCentre(TableTags.MessagePanel);
+        s11played = false;
+        int holder = jackOfSpadesHolder();
+        turn = holder;
+        turner = holder;
+        Element(TableTags.MessageText).Require<TextLabel>().Text =
+            holder == Seats.Human ? "You have to throw" : $"{Seats.Name(holder)} to throw";
+    }
+
+    /// <summary>The seat whose hand holds the Jack of spades, looking slot by slot, seats 1 to 4 within a slot.</summary>
+    private int jackOfSpadesHolder()
+    {
+        for (int n = 0; n < Seats.HandSize; n++)
+        {
+            for (int seat = 1; seat <= Seats.Count; seat++)
+            {
+                var card = cardIn(HandList(seat)[n]);
+                if (card.suit == "s" && card.rank == 11)
+                {
+                    return seat;
+                }
+            }
+        }
+        throw new InvalidOperationException("No hand holds the Jack of spades.");
+    }
+}
