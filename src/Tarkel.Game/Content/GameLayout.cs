@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Ads;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Content;
@@ -14,7 +15,7 @@ public static class GameLayout
     private const float TopBarY = 1820f;
     private const float IconSize = 120f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameConfig config)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var geometry = new TableGeometry(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
@@ -64,5 +65,6 @@ public static class GameLayout
         var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));
         managerObject.Add(new AudioSource());
         managerObject.Add(manager);
+        managerObject.Add(new AdsManager { GAME_ID = config.AdvertGameId });
     }
 }

@@ -20,7 +20,7 @@ public static class GameScenes
         runtime.Resources.Register(FloatingTextController.TemplateName, PassParentTemplate.Build);
         runtime.RegisterScene(Menu, scene => MenuLayout.Build(scene));
         runtime.RegisterScene(Help, scene => HelpLayout.Build(scene, config));
-        runtime.RegisterScene(Game, GameLayout.Build);
+        runtime.RegisterScene(Game, scene => GameLayout.Build(scene, config));
         runtime.RegisterScene(Settings, scene => SettingsLayout.Build(scene, config));
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class GameManager
         Hide(TableTags.MessagePanel);
         ShowCardCounts();
         Hide(TableTags.AdPanel);
+        setUpAdverts();
 
         if (!optShown)
         {

@@ -1,6 +1,7 @@
 using System.Reflection;
 using SkiaSharp;
 using Tarkel.Desktop.Art;
+using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Components;
 using Tarkel.Game.Content;
 
@@ -10,9 +11,11 @@ public class SpriteArtTests
 {
     public static TheoryData<string> GameSprites()
     {
-        var named = typeof(Sprites).GetProperties(BindingFlags.Public | BindingFlags.Static)
+        var named = new[] { typeof(Sprites), typeof(AdvertSprites) }
+            .SelectMany(t => t.GetProperties(BindingFlags.Public | BindingFlags.Static))
             .Where(p => p.PropertyType == typeof(Sprite))
-            .Select(p => ((Sprite)p.GetValue(null)!).Key);
+            .Select(p => ((Sprite)p.GetValue(null)!).Key)
+            .Distinct();
         var cards = Enumerable.Range(1, 52).SelectMany(v => new[] { Sprites.ClassicFace(v).Key, Sprites.PlainFace(v).Key });
         var backs = Enumerable.Range(0, Sprites.BackCount).Select(i => Sprites.Back(i).Key);
         return [.. named.Concat(cards).Concat(backs)];
@@ -20,9 +23,11 @@ public class SpriteArtTests
 
     public static TheoryData<string> NamedSprites() =>
     [
-        .. typeof(Sprites).GetProperties(BindingFlags.Public | BindingFlags.Static)
+        .. new[] { typeof(Sprites), typeof(AdvertSprites) }
+            .SelectMany(t => t.GetProperties(BindingFlags.Public | BindingFlags.Static))
             .Where(p => p.PropertyType == typeof(Sprite))
-            .Select(p => ((Sprite)p.GetValue(null)!).Key),
+            .Select(p => ((Sprite)p.GetValue(null)!).Key)
+            .Distinct(),
     ];
 
     [Theory]
