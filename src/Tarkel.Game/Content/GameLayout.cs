@@ -21,6 +21,9 @@ public static class GameLayout
         var geometry = new TableGeometry(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
         var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
         root.AddChild(Widgets.Felt(geometry.Width, geometry.Height));
+        var middle = geometry.At(540, 960);
+        var mat = root.AddChild(Widgets.Picture("discardMat", Sprites.Panel, middle.X, middle.Y, geometry.Scale(360), geometry.Scale(290), blocksTaps: false));
+        mat.Require<Image>().Tint = Color.Black.WithAlpha(0.3f);
 
         var manager = new GameManager
         {
@@ -45,7 +48,7 @@ public static class GameLayout
         // never lifts it above the panels.
         TableCards.Build(root.AddChild(Widgets.Node("Cards", 0, 0, 0, 0)), geometry, manager);
 
-        var endSpot = geometry.At(540, 630);
+        var endSpot = geometry.At(540, 640);
         root.AddChild(Widgets.Button(TableTags.EndButton, Sprites.Button, "End turn", endSpot.X, endSpot.Y,
             geometry.Scale(340), geometry.Scale(110), manager.endTurn, geometry.Scale(50), TableTags.EndButton));
 

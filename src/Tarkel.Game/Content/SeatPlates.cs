@@ -23,7 +23,7 @@ public static class SeatPlates
     private const float CountGap = 8f;
 
     /// <summary>Plate centres on the design canvas, seats 1 to 4.</summary>
-    private static readonly (float X, float Y)[] Places = [(540, 470), (200, 1142), (540, 1664), (880, 1142)];
+    private static readonly (float X, float Y)[] Places = [(540, 470), (200, 1350), (540, 1746), (880, 1350)];
 
     public static SceneObject Build(int seat, TableGeometry geometry)
     {

@@ -26,7 +26,7 @@ public sealed class TableGeometry
     private readonly int _screenHeight;
 
     /// <summary>Centre of each seat's full row, seats 1 to 4 (index seat − 1), on the design canvas.</summary>
-    private static readonly Vector2[] RowCentres = [new(540, 240), new(196, 960), new(540, 1480), new(884, 960)];
+    private static readonly Vector2[] RowCentres = [new(540, 240), new(196, 1165), new(540, 1560), new(884, 1165)];
 
     public TableGeometry(int screenWidth, int screenHeight)
     {

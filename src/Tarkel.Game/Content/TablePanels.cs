@@ -34,10 +34,11 @@ public static class TablePanels
     {
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
-        var panel = Plate(TableTags.PairPanel, geometry, 900, 560);
-        panel.AddChild(Title("pairTitle", "Throw your pairs", geometry, 180));
-        panel.AddChild(Body("pairText", "Tap two cards of the same rank to throw them as a pair.\nWhen you have no pair left, press End turn.", geometry, 20, 200));
-        panel.AddChild(Action("pairOk", Sprites.Button, "Got it", geometry, -180, 320, manager.pairingNow));
+        // Low enough to leave the end button below it free: the two are shown together.
+        var panel = Plate(TableTags.PairPanel, geometry, 900, 500);
+        panel.AddChild(Title("pairTitle", "Throw your pairs", geometry, 165));
+        panel.AddChild(Body("pairText", "Tap two cards of the same rank\nto throw them as a pair.\nPress End turn when you are done.", geometry, 15, 180));
+        panel.AddChild(Action("pairOk", Sprites.Button, "Got it", geometry, -165, 320, manager.pairingNow));
         return panel;
     }
 
@@ -46,11 +47,12 @@ public static class TablePanels
     {
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
-        var panel = Plate(TableTags.RoundEndPanel, geometry, 860, 420);
-        var text = panel.AddChild(Widgets.Label(TableTags.RoundEndText, "Round over", 0, geometry.Scale(70), geometry.Scale(800), geometry.Scale(160),
-            geometry.Scale(64), bold: true, tag: TableTags.RoundEndText));
+        // Low, so that the top of the side rows, where a revealed hand shows its indices, stays in view.
+        var panel = Plate(TableTags.RoundEndPanel, geometry, 880, 360);
+        var text = panel.AddChild(Widgets.Label(TableTags.RoundEndText, "Round over", 0, geometry.Scale(62), geometry.Scale(820), geometry.Scale(130),
+            geometry.Scale(58), bold: true, tag: TableTags.RoundEndText));
         text.Require<TextLabel>().Color = Widgets.Gold;
-        panel.AddChild(Action("loBtn", Sprites.Button, "Continue", geometry, -110, 340, manager.handleLO));
+        panel.AddChild(Action("loBtn", Sprites.Button, "Continue", geometry, -95, 340, manager.handleLO));
         return panel;
     }
 
