@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Game.Content;
+using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Table;
@@ -47,6 +48,7 @@ public sealed partial class GameManager
         Hide(TableTags.MessagePanel);
         ShowCardCounts();
         Hide(TableTags.AdPanel);
+        FloatingTextController.Initialize(Scene);
         setUpAdverts();
 
         if (!optShown)

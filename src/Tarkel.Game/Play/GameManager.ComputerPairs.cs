@@ -1,0 +1,53 @@
+using Tarkel.Engine.Components;
+using Tarkel.Game.Cards;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>A computer seat's card going face up onto the discard stack.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Throws card <paramref name="no"/> of the computer seat on turn to the left stack position.</summary>
+    public void throwMe(int no) => throwToStack(no, 0);
+
+    /// <summary>Throws card <paramref name="no"/> of the computer seat on turn to the right stack position.</summary>
+    public void throwMe1(int no) => throwToStack(no, 1);
+
+    /// <summary>
+    /// Turns the card face up, sends it to stackPos[<paramref name="side"/>] and takes it out of the
+    /// hand of the seat on turn, whose counter, label and row follow. Does nothing for the human.
+    /// </summary>
+    private void throwToStack(int no, int side)
+    {
+        var seat = turn;
+        if (!isComputerSeat(seat))
+        {
+            return;
+        }
+        var card = cards[no];
+        var face = card.Require<Card>();
+        face.state = 1;
+        face.flipCard();
+        PlaySound(table);
+        StartRoutine(MoveTo(card, stackPos[side], Durations.ThrowMove, 1));
+        card.SetAsLastSibling();
+
+        var hand = HandList(seat);
+        for (var slot = 0; slot < hand.Count; slot++)
+        {
+            if (hand[slot] != no)
+            {
+                continue;
+            }
+            hand[slot] = EmptySlot;
+            ref var count = ref cardCounterRef(seat);
+            count--;
+            Element(TableTags.CountLabel(seat)).Require<TextLabel>().Text = $"({count})";
+            // "Player 1" or "Player 2" out of cards stops the round; "Player 3" out plays on.
+            if (seat != 4 && count == 0)
+            {
+                roundOver();
+            }
+            rearrangeAi(seat);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>The rows of the computer seats: gap-free in slot order, centred on a full row.</summary>
+public sealed partial class GameManager
+{
+    public void rearrangeAi1() => rearrangeAi(2);
+
+    public void rearrangeAi2() => rearrangeAi(3);
+
+    public void rearrangeAi3() => rearrangeAi(4);
+
+    /// <summary>
+    /// Places the cards of computer seat <paramref name="seat"/> from its row origin at a step of
+    /// scrW × 15 / 1280, shifted by half a step per card short of 13 (or back for a 14th), each
+    /// drawn above the cards of lower slots.
+    /// </summary>
+    private void rearrangeAi(int seat)
+    {
+        var origin = fixPositions[Seats.FirstSlot(seat)];
+        var step = scrW * 15 / 1280;
+        var offset = (Seats.HandSize - CardCounter(seat)) * step / 2;
+        var placed = 0;
+        foreach (var cardIndex in HandList(seat))
+        {
+            if (cardIndex == EmptySlot)
+            {
+                continue;
+            }
+            var card = cards[cardIndex];
+            card.Position = new Vector3(origin.X + offset + (placed * step), origin.Y, 0);
+            card.SetAsLastSibling();
+            placed++;
+        }
+    }
+}

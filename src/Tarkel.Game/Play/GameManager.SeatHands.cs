@@ -1,0 +1,69 @@
+namespace Tarkel.Game.Table;
+
+/// <summary>Cards joining a hand, the seats that still hold cards, and laying out a seat's row.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The card counter of <paramref name="seat"/>, to change it.</summary>
+    private ref int cardCounterRef(int seat)
+    {
+        switch (seat)
+        {
+            case 1: return ref myCardCtr;
+            case 2: return ref ai1CardCtr;
+            case 3: return ref ai2CardCtr;
+            case 4: return ref ai3CardCtr;
+            default: throw new ArgumentOutOfRangeException(nameof(seat), seat, "Seats are 1 to 4.");
+        }
+    }
+
+    /// <summary>
+    /// Puts <paramref name="cardIndex"/> into the lowest empty slot of <paramref name="seat"/>'s
+    /// hand, or into a new last slot when none is empty (13 cards of 13 ranks, so the card makes
+    /// the one pair), and counts it. Returns the slot.
+    /// </summary>
+    private int takeIntoHand(int seat, int cardIndex)
+    {
+        var hand = HandList(seat);
+        var slot = hand.IndexOf(EmptySlot);
+        if (slot < 0)
+        {
+            slot = hand.Count;
+            hand.Add(cardIndex);
+        }
+        else
+        {
+            hand[slot] = cardIndex;
+        }
+        cardCounterRef(seat)++;
+        return slot;
+    }
+
+    private static bool isComputerSeat(int seat) => seat is >= 2 and <= Seats.Count;
+
+    /// <summary>The first of the three seats after <paramref name="seat"/>, in the order of play, that holds cards; 0 for none.</summary>
+    private int nextSeatHoldingCards(int seat)
+    {
+        for (var k = 1; k < Seats.Count; k++)
+        {
+            var candidate = (((seat - 1) + k) % Seats.Count) + 1;
+            if (CardCounter(candidate) >= 1)
+            {
+                return candidate;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>Lays out the row of <paramref name="seat"/> after its hand changed.</summary>
+    private void layOutRow(int seat)
+    {
+        if (seat == Seats.Human)
+        {
+            rearrangeMine();
+        }
+        else
+        {
+            rearrangeAi(seat);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Timing;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>Passing the turn from seat to seat, and the delay before every computer step.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Seconds between two computer steps.</summary>
+    private const float ComputerStepDelay = 1f;
+
+    /// <summary>
+    /// Passes the turn from the computer seat on turn to the next seat that holds cards. A
+    /// computer seat plays one step later; the human, reached from seat 4, gets the pair panel
+    /// or only the drawing neighbour's cards left tappable.
+    /// </summary>
+    public void whoNext()
+    {
+        if (LevelOver || GameOver)
+        {
+            return;
+        }
+        var next = nextSeatHoldingCards(turn);
+        if (next == 0)
+        {
+            return;
+        }
+        var from = turn;
+        turn = next;
+        if (next != Seats.Human)
+        {
+            StartRoutine(playNow());
+        }
+        else if (from == 4)
+        {
+            prepareHumanTurn();
+        }
+    }
+
+    /// <summary>A computer step one second from now: the seat on turn then plays once.</summary>
+    public IEnumerator<Wait?> playNow()
+    {
+        yield return Wait.Seconds(ComputerStepDelay);
+        playAI();
+    }
+
+    private void prepareHumanTurn()
+    {
+        if (!allPairsDiscarded[Seats.Human - 1])
+        {
+            ShowAtCentre(TableTags.PairPanel);
+            Place(TableTags.EndButton, endBtnPos);
+            return;
+        }
+        var neighbour = nextSeatHoldingCards(Seats.Human);
+        if (neighbour == 0)
+        {
+            return;
+        }
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            if (seat == neighbour)
+            {
+                continue;
+            }
+            foreach (var cardIndex in HandList(seat))
+            {
+                if (cardIndex != EmptySlot)
+                {
+                    cards[cardIndex].Require<Button>().Interactable = false;
+                }
+            }
+        }
+    }
+}
