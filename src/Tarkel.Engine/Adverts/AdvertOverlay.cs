@@ -33,7 +33,7 @@ public static class AdvertOverlay
         Picture(root, "advertEmblem", AdvertSprites.Emblem, w / 2, h * 0.86f, 200 * u, 200 * u);
         Label(root, "advertTitle", "Tarkel", w / 2, h * 0.76f, w, 170 * u, 150 * u, Gold);
         Label(root, "advertTagline", "The pair-off card game", w / 2, h * 0.705f, w, 80 * u, 54 * u, Cream);
-        var showcase = AdvertShowcase.Build(root, new Vector2(w / 2, h * 0.33f), new Vector2(w / 2, h * 0.54f), u);
+        var showcase = AdvertShowcase.Build(root, new Vector2(w / 2, h * 0.35f), new Vector2(w / 2, h * 0.56f), u);
         var caption = Label(root, "advertCaption", AdvertShowcase.Caption(0), w / 2, h * 0.2f, w, 90 * u, 62 * u, Cream);
         var call = Picture(root, "advertCall", AdvertSprites.MainButton, w / 2, h * 0.11f, 520 * u, 130 * u);
         call.Add(new TextLabel("Play free", 58 * u) { Bold = true, Shadow = true });

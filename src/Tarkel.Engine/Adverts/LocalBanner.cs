@@ -79,10 +79,10 @@ internal sealed class LocalBanner(GameRuntime runtime, Func<bool> testMode) : IA
         var emblem = strip.AddChild(new SceneObject("advertBannerEmblem") { Size = new Vector2(h * 0.8f, h * 0.8f) });
         emblem.LocalPosition = new Vector3((-StripSize.X / 2) + (h * 0.6f), 0, 0);
         emblem.Add(new Image(AdvertSprites.Emblem) { BlocksTaps = false });
-        var line = testMode() ? "Test banner: Tarkel, the pair-off card game" : "Tarkel, the pair-off card game";
+        var line = testMode() ? "Test banner · Play Tarkel free" : "Play Tarkel free";
         var text = strip.AddChild(new SceneObject("advertBannerText") { Size = new Vector2(StripSize.X - (h * 1.4f), h) });
         text.LocalPosition = new Vector3(h * 0.5f, 0, 0);
-        text.Add(new TextLabel(line, 46) { Bold = true, Shadow = true });
+        text.Add(new TextLabel(line, 42) { Bold = true, Shadow = true });
         Place(strip);
         scene.AddOverlay(strip);
         return strip;
