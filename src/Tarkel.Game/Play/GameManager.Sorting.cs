@@ -29,6 +29,7 @@ public sealed partial class GameManager
             cards[myCardsList[k]].Position = new Vector3(fixPositions[k], 0);
             Runtime.Log.Write($"{k} {fixPositions[k].X}");
         }
+        overlapRowLeftToRight();
     }
 
     /// <summary>Brings the cards of <paramref name="suit"/> from slot <paramref name="begin"/> on into slots begin to end − 1.</summary>
