@@ -12,14 +12,21 @@ internal static class SimulateCommand
 
     public static Command Build(TextWriter output, TextWriter error)
     {
-        var rounds = new Option<int>("--rounds") { Description = "Rounds to play.", DefaultValueFactory = _ => 1000 };
-        rounds.Validators.Add(r =>
+        var rounds = new Option<int>("--rounds")
         {
-            if (r.GetValueOrDefault<int>() < 1)
+            Description = "Rounds to play.",
+            DefaultValueFactory = _ => 1000,
+            CustomParser = r =>
             {
-                r.AddError("--rounds takes a whole number of at least 1.");
-            }
-        });
+                var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+                if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 1)
+                {
+                    return count;
+                }
+                r.AddError($"--rounds takes a whole number of at least 1; got '{text}'.");
+                return 0;
+            },
+        };
         var seed = new Option<int>("--seed") { Description = "Seed of the run: the same seed plays the same rounds.", DefaultValueFactory = _ => 1 };
         var command = new Command("simulate", "Play rounds without a window, seat 1 played automatically; stops at the first broken rule.")
         {

@@ -161,5 +161,11 @@ public class DrawTests
         Assert.Equal(-1, table.Manager.picked);
         Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.EndButton));
         Assert.Equal(2, table.Manager.turn);
+
+        var seat2 = table.Manager.ai1CardCtr;
+        table.Game.RunFor(0.9);
+        Assert.Equal(seat2, table.Manager.ai1CardCtr);
+        table.Game.RunFor(0.2);
+        Assert.Equal(seat2 + 1, table.Manager.ai1CardCtr);
     }
 }
