@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
@@ -59,5 +60,5 @@ public sealed partial class GameManager
         }
     }
 
-    private static Vector2 PlanePosition(Engine.Scenes.SceneObject element) => new(element.Position.X, element.Position.Y);
+    private static Vector2 PlanePosition(SceneObject element) => new(element.Position.X, element.Position.Y);
 }

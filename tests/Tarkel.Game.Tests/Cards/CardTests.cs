@@ -46,7 +46,7 @@ public class CardTests
     [Fact]
     public void Cards_start_face_up_and_find_the_manager()
     {
-        var table = TableScene.Open();
+        var table = TableScene.Started();
 
         Assert.All(table.Manager.cards, o => Assert.Equal(1, o.Require<Card>().state));
         // setupGraphics reaches the manager found at start: it would throw without it.
@@ -61,7 +61,7 @@ public class CardTests
         // A back other than the one the scene starts the cards with, so that the back shows.
         var settings = new MemorySettings();
         settings.SetInt("cardbg", 4);
-        var table = TableScene.Open(settings);
+        var table = TableScene.Started(settings);
         var card = table.Card(7);
         card.cardValue = 33;
         card.state = 0;

@@ -15,7 +15,7 @@ public class DeckTests
     [InlineData(77)]
     public void Shuffle_puts_every_value_once_and_leaves_the_ordered_deck_alone(int seed)
     {
-        var manager = TableScene.Open(seed: seed).Manager;
+        var manager = TableScene.Started(seed: seed).Manager;
 
         manager.shuffle();
 
@@ -27,7 +27,7 @@ public class DeckTests
     [Fact]
     public void Every_shuffle_starts_again_from_the_ordered_deck()
     {
-        var manager = TableScene.Open().Manager;
+        var manager = TableScene.Started().Manager;
         manager.shuffle();
         var first = manager.sDeck.ToArray();
 
@@ -45,7 +45,6 @@ public class DeckTests
         var random = new ScriptedRandom(draws);
         var manager = OpenWith(random);
 
-        random.Armed = true;
         manager.shuffle();
 
         Assert.Equal([1, 52, .. Enumerable.Range(2, 50)], manager.sDeck);
@@ -62,7 +61,7 @@ public class DeckTests
     [InlineData("plain", 52, true)]
     public void Plain_faces_only_for_the_plain_style(string faceType, int value, bool plain)
     {
-        var manager = TableScene.Open().Manager;
+        var manager = TableScene.Started().Manager;
         manager.faceType = faceType;
 
         var face = manager.getCardFace(value);
@@ -82,25 +81,17 @@ public class DeckTests
         });
         GameScenes.Register(runtime, GameConfig.Default);
         runtime.Boot(GameScenes.Game);
-        runtime.Frame(1f / 60f);
         return runtime.Scene!.FindComponent<GameManager>()!;
     }
 
-    /// <summary>Seeded draws until armed; then a fixed list of draws, recording the ranges asked for.</summary>
+    /// <summary>Hands out a fixed list of draws and records the ranges asked for.</summary>
     private sealed class ScriptedRandom(IReadOnlyList<int> draws) : IRandom
     {
-        private readonly SeededRandom _before = new(1);
-
-        public bool Armed { get; set; }
         public int Drawn { get; private set; }
         public List<(int Min, int Max)> Ranges { get; } = [];
 
         public int Range(int min, int maxExclusive)
         {
-            if (!Armed)
-            {
-                return _before.Range(min, maxExclusive);
-            }
             Ranges.Add((min, maxExclusive));
             return draws[Drawn++];
         }

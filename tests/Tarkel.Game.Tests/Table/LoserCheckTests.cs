@@ -34,12 +34,12 @@ public class LoserCheckTests
         {
             Assert.Equal(new Vector2(540, 960), table.PositionOf(TableTags.RoundEndPanel));
             Assert.Equal(GameManager.LoserText(seat), table.Text(TableTags.RoundEndText));
-            Assert.Equal([(seat == Seats.Human ? "lose" : "win", 0.7f)], table.Headless.Sounds.Played);
+            Assert.Equal([(seat == Seats.Human ? "lose" : "win", 0.7f)], Announcements(table));
         }
         else
         {
             Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.RoundEndPanel));
-            Assert.Empty(table.Headless.Sounds.Played);
+            Assert.Empty(Announcements(table));
         }
     }
 
@@ -87,7 +87,7 @@ public class LoserCheckTests
         table.SetCounters(0, 4, 0, 0);
         table.Headless.Step(3);
 
-        Assert.Single(table.Headless.Sounds.Played);
+        Assert.Single(Announcements(table));
         Assert.Equal(" Player 2 is the Tarkel ", table.Text(TableTags.RoundEndText));
         Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.RoundEndPanel));
         Assert.Equal("(4)", table.Text("num1"));
@@ -105,7 +105,7 @@ public class LoserCheckTests
 
         Assert.True(table.Manager.GameOver);
         Assert.Equal(" You are the Tarkel ", table.Text(TableTags.RoundEndText));
-        Assert.Empty(table.Headless.Sounds.Played);
+        Assert.Empty(Announcements(table));
     }
 
     [Fact]
@@ -128,4 +128,8 @@ public class LoserCheckTests
             Assert.Equal("(0)", table.Text("num3"));
         }
     }
+
+    /// <summary>The sounds of an announcement, apart from those of the deal going on meanwhile.</summary>
+    private static List<(string Clip, float Volume)> Announcements(TableScene table) =>
+        [.. table.Headless.Sounds.Played.Where(s => s.Clip is "win" or "lose")];
 }

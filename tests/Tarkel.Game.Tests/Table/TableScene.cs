@@ -21,8 +21,13 @@ internal sealed class TableScene
     public HeadlessRuntime Headless { get; }
     public GameManager Manager { get; }
 
+    /// <summary>The table after its first frame, the one that deals.</summary>
     public static TableScene Open(ISettings? settings = null, int width = 1080, int height = 1920, int seed = 1) =>
         new(GameHarness.Start(GameScenes.Game, seed, settings, width: width, height: height));
+
+    /// <summary>The table right after its start actions, before the first frame.</summary>
+    public static TableScene Started(ISettings? settings = null, int width = 1080, int height = 1920, int seed = 1) =>
+        new(GameHarness.Load(GameScenes.Game, seed, settings, width: width, height: height));
 
     public Card Card(int index) => Manager.cards[index].Require<Card>();
 

@@ -14,7 +14,7 @@ public class TableStartTests
     [InlineData(801, 1200, 355, 445, 600)]
     public void Stack_positions_lie_either_side_of_the_centre_in_integer_arithmetic(int width, int height, float left, float right, float y)
     {
-        var manager = TableScene.Open(width: width, height: height).Manager;
+        var manager = TableScene.Started(width: width, height: height).Manager;
 
         Assert.Equal(new Vector2(left, y), manager.stackPos[0]);
         Assert.Equal(new Vector2(right, y), manager.stackPos[1]);
@@ -23,7 +23,7 @@ public class TableStartTests
     [Fact]
     public void The_layout_is_captured_and_the_spots_and_the_end_button_hidden()
     {
-        var table = TableScene.Open();
+        var table = TableScene.Started();
         var manager = table.Manager;
 
         Assert.Equal((1080, 1920), (manager.scrW, manager.scrH));
@@ -43,7 +43,7 @@ public class TableStartTests
     [Fact]
     public void The_panels_are_hidden_but_the_advert_panel_is_put_up_at_the_centre()
     {
-        var table = TableScene.Open();
+        var table = TableScene.Started();
 
         Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.MessagePanel));
         Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.PairPanel));
@@ -58,7 +58,7 @@ public class TableStartTests
     [InlineData("adLater")]
     public void Both_close_controls_take_the_advert_panel_away(string control)
     {
-        var table = TableScene.Open();
+        var table = TableScene.Started();
 
         table.Headless.Tap(table.Headless.Find(control));
 
@@ -69,7 +69,7 @@ public class TableStartTests
     [Fact]
     public void The_three_computer_seats_show_13_and_the_human_has_no_count()
     {
-        var table = TableScene.Open();
+        var table = TableScene.Started();
 
         Assert.Equal("(13)", table.Text("num1"));
         Assert.Equal("(13)", table.Text("num2"));
@@ -101,7 +101,7 @@ public class TableStartTests
             settings.SetInt("cardbg", b);
         }
 
-        var table = TableScene.Open(settings);
+        var table = TableScene.Started(settings);
         var manager = table.Manager;
 
         Assert.Equal(faceType, manager.faceType);
@@ -120,7 +120,7 @@ public class TableStartTests
         var settings = new MemorySettings();
         settings.SetInt("cardbg", stored);
 
-        var table = TableScene.Open(settings);
+        var table = TableScene.Started(settings);
 
         Assert.Equal(0, table.Manager.cardBG);
         Assert.Equal(Sprites.Back(0), table.Manager.getCardBack());
