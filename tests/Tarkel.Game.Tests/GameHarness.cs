@@ -7,18 +7,19 @@ namespace Tarkel.Game.Tests;
 /// <summary>The game's scenes in a headless runtime with a fixed frame time and seed.</summary>
 internal static class GameHarness
 {
-    /// <summary>The scene after its first frame.</summary>
+    /// <summary>Loads <paramref name="scene"/> and runs its first frame.</summary>
     public static HeadlessRuntime Start(string scene, int seed = 1, ISettings? settings = null, GameConfig? config = null, int width = 1080, int height = 1920)
     {
-        var headless = Load(scene, seed, settings, config, width, height);
+        var headless = Boot(scene, seed, settings, config, width, height);
         headless.Step();
         return headless;
     }
 
-    /// <summary>The scene as loaded: its start actions have run, its first frame has not.</summary>
-    public static HeadlessRuntime Load(string scene, int seed = 1, ISettings? settings = null, GameConfig? config = null, int width = 1080, int height = 1920)
+    /// <summary>Loads <paramref name="scene"/> and runs its start actions, but no frame: the game scene has not dealt yet.</summary>
+    public static HeadlessRuntime Boot(string scene, int seed = 1, ISettings? settings = null, GameConfig? config = null, int width = 1080, int height = 1920,
+        float frameTime = 1f / 60f)
     {
-        var headless = new HeadlessRuntime(seed, settings: settings, width: width, height: height);
+        var headless = new HeadlessRuntime(seed, frameTime, settings, width, height);
         GameScenes.Register(headless.Runtime, config ?? GameConfig.Default);
         headless.Runtime.Boot(scene);
         return headless;

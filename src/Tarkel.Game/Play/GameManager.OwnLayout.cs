@@ -5,7 +5,17 @@ namespace Tarkel.Game.Table;
 /// <summary>The human's row: the cards held, side by side without gaps, centred where a full hand lies.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>Puts the human's cards, in slot order, on one gap-free row at the row's height, at once, each drawn above the one to its left.</summary>
+    /// <summary>
+    /// Puts a card of the human's row at <paramref name="place"/> and above the cards placed
+    /// before it: the row overlaps, and placed in slot order it shows the corner of every card.
+    /// </summary>
+    private void placeInRow(int index, Vector2 place)
+    {
+        cards[index].Position = new Vector3(place, 0);
+        cards[index].SetAsLastSibling();
+    }
+
+    /// <summary>Puts the human's cards, in slot order, on one gap-free row at the row's height, at once.</summary>
     internal void rearrangeMine()
     {
         int n = 0;
@@ -16,24 +26,8 @@ public sealed partial class GameManager
                 continue;
             }
             float x = fixPositions[0].X + (gap * (Seats.HandSize - myCardCtr) * 0.5f) + (gap * n);
-            cards[index].Position = new Vector3(x, fixPositions[0].Y, 0);
+            placeInRow(index, new Vector2(x, fixPositions[0].Y));
             n++;
-        }
-        overlapRowLeftToRight();
-    }
-
-    /// <summary>
-    /// Draws the human's cards above one another in slot order, so each covers only the right
-    /// part of the card to its left: every card of the row keeps a visible, tappable strip.
-    /// </summary>
-    private void overlapRowLeftToRight()
-    {
-        foreach (int index in myCardsList)
-        {
-            if (index != EmptySlot)
-            {
-                cards[index].SetAsLastSibling();
-            }
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarkel.Game.Cards;
 
 namespace Tarkel.Game.Table;
@@ -26,10 +25,9 @@ public sealed partial class GameManager
 
         for (int k = 0; k < Seats.HandSize; k++)
         {
-            cards[myCardsList[k]].Position = new Vector3(fixPositions[k], 0);
+            placeInRow(myCardsList[k], fixPositions[k]);
             Runtime.Log.Write($"{k} {fixPositions[k].X}");
         }
-        overlapRowLeftToRight();
     }
 
     /// <summary>Brings the cards of <paramref name="suit"/> from slot <paramref name="begin"/> on into slots begin to end − 1.</summary>

@@ -57,6 +57,7 @@ public sealed partial class GameManager
     /// <summary>The next seat deals, in the order 1, 2, 3, 4, 1; the seat after it gets the first card and opens.</summary>
     private void moveDealOn()
     {
+        // The flags name the dealer: ai1Dealing seat 2, ai2Dealing seat 3, ai3Dealing seat 4, none the human.
         int dealer;
         if (ai1Dealing)
         {
@@ -81,17 +82,20 @@ public sealed partial class GameManager
         turn = turner;
     }
 
+    /// <summary>Leaves the table for the menu; nothing is saved.</summary>
     public void handleGO() => Runtime.LoadScene(GameScenes.Menu);
 
     /// <summary>The back button: the menu, at any time.</summary>
     public void triggerBack() => handleGO();
 
+    /// <summary>The button shown while sound is on: silences the sounds started from now on.</summary>
     public void handleSoundOff()
     {
         isSoundOn = false;
         swapPlaces(TableTags.SoundOffButton, TableTags.SoundOnButton);
     }
 
+    /// <summary>The button shown while sound is off: sounds play again.</summary>
     public void handleSoundOn()
     {
         isSoundOn = true;

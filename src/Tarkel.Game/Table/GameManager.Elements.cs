@@ -13,6 +13,10 @@ public sealed partial class GameManager
     public SceneObject Element(string tag) =>
         Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"The game scene has no element tagged '{tag}'.");
 
+    /// <summary>The object named <paramref name="name"/>; the scene must have it.</summary>
+    public SceneObject Named(string name) =>
+        Scene.Find(name) ?? throw new InvalidOperationException($"The game scene has no object named '{name}'.");
+
     /// <summary>Moves the element tagged <paramref name="tag"/> to <paramref name="position"/>, depth 0.</summary>
     public void Place(string tag, Vector2 position) => Element(tag).Position = new Vector3(position, 0);
 

@@ -121,7 +121,7 @@ public class GameLayoutTests
         Assert.Equal(GameManager.OffScreen.X, scene.FindWithTag("soundON")!.Position.X);
     }
 
-    private static Scene Build(int width, int height) => GameHarness.Load(GameScenes.Game, width: width, height: height).Scene;
+    private static Scene Build(int width, int height) => GameHarness.Boot(GameScenes.Game, width: width, height: height).Scene;
 
     private static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject item) => list.ToList().IndexOf(item);
 

@@ -11,13 +11,14 @@ public class OwnLayoutTests
     [InlineData(new[] { 7 }, 6f)]
     [InlineData(new[] { 0, 1, 2, 3, 4, 5, 7, 8, 9, 10, 11, 12 }, 0.5f)]
     [InlineData(new[] { 0, 5, 12 }, 5f)]
-    public void The_cards_held_close_up_in_slot_order_centred_on_a_full_row(int[] held, float firstPlace)
+    public void The_cards_held_close_up_in_slot_order_centred_on_a_full_row_and_drawn_left_to_right(int[] held, float firstPlace)
     {
         var run = TableRun.Playing();
         var m = run.Manager;
         var kept = Leave(m, held);
         var raised = m.cards[kept[0]];
         raised.Position += new Vector3(0, 40, 0);
+        raised.SetAsLastSibling();
 
         m.rearrangeMine();
 
@@ -28,6 +29,7 @@ public class OwnLayoutTests
             Assert.Equal(expected.Y, m.cards[kept[n]].Position.Y);
             Assert.Equal(0, m.cards[kept[n]].Position.Z);
         }
+        Assert.Equal(kept.Select(i => m.cards[i]), m.cards[0].Parent!.Children.TakeLast(kept.Length));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class SortingTests
 
     [Theory]
     [MemberData(nameof(Hands))]
-    public void The_hand_is_sorted_hearts_spades_diamonds_clubs_by_rank_and_slot_k_goes_to_place_k(int[] dealt, int[] sorted)
+    public void The_hand_is_sorted_hearts_spades_diamonds_clubs_by_rank_and_slot_k_goes_to_place_k_drawn_left_to_right(int[] dealt, int[] sorted)
     {
         var run = TableRun.Dealt();
         run.GiveHuman(dealt);
@@ -33,6 +33,7 @@ public class SortingTests
         {
             Assert.Equal(new Vector3(m.fixPositions[k], 0), m.cards[m.myCardsList[k]].Position);
         }
+        Assert.Equal(m.myCardsList.Select(i => m.cards[i]), m.cards[0].Parent!.Children.TakeLast(13));
     }
 
     [Fact]

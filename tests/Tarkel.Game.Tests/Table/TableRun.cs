@@ -26,13 +26,8 @@ internal sealed class TableRun
     public HeadlessRuntime Game { get; }
     public GameManager Manager { get; }
 
-    public static TableRun Open(int seed = 1, float frameTime = 1f / 60f, int width = 1080, int height = 1920)
-    {
-        var game = new HeadlessRuntime(seed, frameTime, width: width, height: height);
-        GameScenes.Register(game.Runtime, GameConfig.Default);
-        game.Runtime.Boot(GameScenes.Game);
-        return new TableRun(game);
-    }
+    public static TableRun Open(int seed = 1, float frameTime = 1f / 60f, int width = 1080, int height = 1920) =>
+        new(GameHarness.Boot(GameScenes.Game, seed, width: width, height: height, frameTime: frameTime));
 
     /// <summary>A table whose first deal has run to its end: the message is up and every card has landed.</summary>
     public static TableRun Dealt(int seed = 1)

@@ -9,7 +9,7 @@ using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Tests.Table;
 
-/// <summary>The game scene after its start action, with handles on what the table tests look at.</summary>
+/// <summary>The game scene after its start action, before its first frame (which deals), with handles on what the table tests look at.</summary>
 internal sealed class TableScene
 {
     private TableScene(HeadlessRuntime headless)
@@ -23,11 +23,11 @@ internal sealed class TableScene
 
     /// <summary>The table after its first frame, the one that deals.</summary>
     public static TableScene Open(ISettings? settings = null, int width = 1080, int height = 1920, int seed = 1) =>
-        new(GameHarness.Start(GameScenes.Game, seed, settings, width: width, height: height));
+        new(GameHarness.Boot(GameScenes.Game, seed, settings, width: width, height: height));
 
     /// <summary>The table right after its start actions, before the first frame.</summary>
     public static TableScene Started(ISettings? settings = null, int width = 1080, int height = 1920, int seed = 1) =>
-        new(GameHarness.Load(GameScenes.Game, seed, settings, width: width, height: height));
+        new(GameHarness.Boot(GameScenes.Game, seed, settings, width: width, height: height));
 
     public Card Card(int index) => Manager.cards[index].Require<Card>();
 
@@ -41,10 +41,11 @@ internal sealed class TableScene
 
     /// <summary>
     /// Gives card k the value k + 1 and puts it, face down, in slot k % 13 of seat k / 13 + 1:
-    /// a deal without shuffling, enough for the checks of the frame loop.
+    /// a deal without shuffling, enough for the checks of the frame loop, which then deals no more.
     /// </summary>
     public void DealInOrder()
     {
+        Manager.init = true;
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
             Manager.HandList(seat).Clear();
