@@ -27,45 +27,49 @@ public sealed partial class GameManager
         {
             return;
         }
-        var k = seat - 1;
-        if (!allPairsDiscarded[k])
+        if (!allPairsDiscarded[seat - 1])
         {
-            if (layOffFirstPair(seat))
-            {
-                StartRoutine(playNow());
-                return;
-            }
-            showTurnPassed(seat);
-            allPairsDiscarded[k] = true;
-            whoNext();
+            pairingStep(seat);
             return;
         }
         var count = CardCounter(seat);
-        if (count >= 1 && aiPicked == -1)
+        if (aiPicked != -1)
+        {
+            checkDrawnCard(seat);
+        }
+        else if (count >= 1)
         {
             drawFromNeighbour(seat);
-            return;
-        }
-        if (aiPicked == -1)
-        {
-            if (count == 0)
-            {
-                whoNext();
-            }
-            return;
-        }
-        rearrangeAi(seat);
-        if (layOffFirstPair(seat))
-        {
-            whoNext();
-            aiPicked = -1;
         }
         else
         {
-            showTurnPassed(seat);
-            aiPicked = -1;
             whoNext();
         }
+    }
+
+    /// <summary>One pair of the pairing phase, the next step a second later; with none left, the popup and the pass.</summary>
+    private void pairingStep(int seat)
+    {
+        if (layOffFirstPair(seat))
+        {
+            StartRoutine(playNow());
+            return;
+        }
+        showTurnPassed(seat);
+        allPairsDiscarded[seat - 1] = true;
+        whoNext();
+    }
+
+    /// <summary>The step after a draw: the pair the drawn card completes, or the popup; then the pass.</summary>
+    private void checkDrawnCard(int seat)
+    {
+        rearrangeAi(seat);
+        if (!layOffFirstPair(seat))
+        {
+            showTurnPassed(seat);
+        }
+        aiPicked = -1;
+        whoNext();
     }
 
     /// <summary>The opening: a computer seat holding the Jack of spades throws it and plays on one step later.</summary>
@@ -75,8 +79,10 @@ public sealed partial class GameManager
         {
             return;
         }
-        foreach (var cardIndex in HandList(seat).ToArray())
+        var hand = HandList(seat);
+        for (var slot = 0; slot < hand.Count; slot++)
         {
+            var cardIndex = hand[slot];
             if (cardIndex != EmptySlot && isJackOfSpades(cardIndex))
             {
                 throwMe(cardIndex);

@@ -5,8 +5,8 @@ using Tarkel.Engine.Scenes;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Content;
 using Tarkel.Game.Popups;
-using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
@@ -24,27 +24,23 @@ internal sealed class TableFixture
     private static readonly string[] SuitLetters = ["c", "d", "h", "s"];
     private static readonly string[] RankNames = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
-    private TableFixture(HeadlessRuntime game)
-    {
-        Game = game;
-        Manager = game.Scene.FindComponent<GameManager>()!;
-    }
+    private TableFixture(TableRun run) => Run = run;
 
-    public HeadlessRuntime Game { get; }
-    public GameManager Manager { get; }
+    /// <summary>The table as the deal left it, with the deal message up.</summary>
+    public TableRun Run { get; }
+
+    public HeadlessRuntime Game => Run.Game;
+    public GameManager Manager => Run.Manager;
 
     public static TableFixture Dealt(int seed = 1, int width = 1080, int height = 1920, float frameTime = FrameTime)
     {
-        var game = new HeadlessRuntime(seed, frameTime, width: width, height: height);
-        GameScenes.Register(game.Runtime, GameConfig.Default);
-        game.Runtime.Boot(GameScenes.Game);
-        var table = new TableFixture(game);
-        while (table.Manager.s < TableCards.Count)
+        var run = TableRun.Open(seed, frameTime, width, height);
+        while (run.Manager.s < TableCards.Count)
         {
-            game.Step();
+            run.Game.Step();
         }
-        game.RunFor(LastMoveSeconds);
-        return table;
+        run.Game.RunFor(LastMoveSeconds);
+        return new TableFixture(run);
     }
 
     /// <summary>Card value of a name such as "5c", "10h", "Js": rank, then c, d, h or s.</summary>
@@ -127,13 +123,7 @@ internal sealed class TableFixture
     /// <summary>Starts the next computer step, as the end of the deal or of the human's turn does.</summary>
     public void StartComputerStep() => Manager.StartRoutine(Manager.playNow());
 
-    public List<int> Hand(int seat) => seat switch
-    {
-        1 => Manager.myCardsList,
-        2 => Manager.ai1CardsList,
-        3 => Manager.ai2CardsList,
-        _ => Manager.ai3CardsList,
-    };
+    public List<int> Hand(int seat) => Manager.HandList(seat);
 
     public ref int CountOf(int seat)
     {
@@ -146,7 +136,7 @@ internal sealed class TableFixture
         }
     }
 
-    public Card CardAt(int cardIndex) => Manager.cards[cardIndex].Require<Card>();
+    public Card CardAt(int cardIndex) => Run.Card(cardIndex);
 
     public Vector2 PositionOf(int cardIndex)
     {
