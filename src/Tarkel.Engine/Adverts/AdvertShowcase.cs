@@ -28,6 +28,8 @@ internal sealed class AdvertShowcase
     private readonly SceneObject[] _cards;
     private readonly Vector2[] _home;
     private readonly Vector2[] _target;
+    /// <summary>Cards already lifted above the hand in this cycle.</summary>
+    private int _thrownSoFar;
 
     private AdvertShowcase(SceneObject[] cards, Vector2[] home, Vector2[] target)
     {
@@ -39,6 +41,7 @@ internal sealed class AdvertShowcase
     /// <summary>Adds the cards to <paramref name="parent"/>, the hand fanned around <paramref name="handCentre"/>.</summary>
     public static AdvertShowcase Build(SceneObject parent, Vector2 handCentre, Vector2 stackCentre, float unit)
     {
+        var table = parent.AddChild(new SceneObject("advertTable"));
         var cardSize = new Vector2(180, 252) * unit;
         var cards = new SceneObject[Hand.Length];
         var home = new Vector2[Hand.Length];
@@ -52,7 +55,7 @@ internal sealed class AdvertShowcase
             var side = stack == 0 ? -1 : 1;
             target[i] = stackCentre + (new Vector2((side * 78) + (onStack[stack] * 7), onStack[stack] * -5) * unit);
             onStack[stack]++;
-            cards[i] = parent.AddChild(new SceneObject($"advertCard{i}") { Size = cardSize });
+            cards[i] = table.AddChild(new SceneObject($"advertCard{i}") { Size = cardSize });
             cards[i].Add(new Image(AdvertSprites.CardFace(Hand[i])) { BlocksTaps = false });
         }
         var showcase = new AdvertShowcase(cards, home, target);
@@ -60,10 +63,23 @@ internal sealed class AdvertShowcase
         return showcase;
     }
 
-    /// <summary>Places the cards as they stand <paramref name="time"/> seconds into the show.</summary>
+    /// <summary>Places the cards as they stand <paramref name="time"/> seconds into the show; a thrown card flies above the hand.</summary>
     public void Pose(double time)
     {
         var t = time % Cycle;
+        var thrown = Throws.Count(x => x.At <= t);
+        if (thrown < _thrownSoFar)
+        {
+            _thrownSoFar = 0;
+            foreach (var card in _cards)
+            {
+                card.SetAsLastSibling();
+            }
+        }
+        for (; _thrownSoFar < thrown; _thrownSoFar++)
+        {
+            _cards[_thrownSoFar].SetAsLastSibling();
+        }
         for (var i = 0; i < _cards.Length; i++)
         {
             var progress = (float)Math.Clamp((t - Throws[i].At) / MoveTime, 0, 1);

@@ -85,7 +85,7 @@ public sealed class AdvertDisplayTests
     }
 
     [Fact]
-    public void The_showcase_moves_while_the_advert_plays()
+    public void The_showcase_throws_cards_above_the_hand_and_starts_over_after_each_cycle()
     {
         var (game, _, advert) = Showing("video");
         var jack = advert.Find("advertCard0");
@@ -93,6 +93,12 @@ public sealed class AdvertDisplayTests
         game.RunFor(2);
         Assert.NotEqual(dealtFrom, jack.Position);
         Assert.Equal("Lay off every pair", advert.Find("advertCaption").Require<TextLabel>().Text);
+        var table = advert.Find("advertTable").Children.Select(c => c.Name);
+        Assert.Equal(["advertCard3", "advertCard4", "advertCard5", "advertCard6", "advertCard0", "advertCard1", "advertCard2"], table);
+
+        game.RunFor(AdvertShowcase.Cycle - 2);
+        Assert.Equal(Enumerable.Range(0, 7).Select(i => $"advertCard{i}"), advert.Find("advertTable").Children.Select(c => c.Name));
+        Assert.Equal(dealtFrom, jack.Position);
     }
 
     private static (HeadlessRuntime Game, AdvertRecorder Heard, SceneObject Advert) Showing(string placement, float frameTime = 1f / 60f, bool testMode = false)

@@ -1,4 +1,5 @@
 using Tarkel.Engine.Adverts;
+using Tarkel.Engine.Components;
 using Tarkel.Game.Ads;
 using Tarkel.Game.Table;
 
@@ -32,17 +33,36 @@ public sealed class AdvertRuleTests
     [InlineData(2, false, true)]
     [InlineData(7, false, true)]
     [InlineData(2, true, false)]
-    public void The_deal_message_asks_for_the_interstitial_from_the_second_deal_until_an_advert_was_shown(int adCtr, bool adShown, bool requested)
+    public void The_interstitial_is_shown_from_the_second_deal_until_an_advert_was_shown(int adCtr, bool adShown, bool requested)
     {
         var table = AdvertTable.Open();
         table.Manager.adCtr = adCtr;
         table.Manager.adShown = adShown;
-        table.DismissDealMessage();
+        table.Ads.LoadNonRewardedAd();
+        table.Ads.ShowNonRewardedAd();
         table.WaitForAdvert();
 
         Assert.Contains("Load Success: video", table.Game.LogLines);
         Assert.Equal(requested, table.Advert is not null);
         Assert.Equal(requested, table.Game.LogLines.Contains("OnAdvertShowStart: video"));
+    }
+
+    [Fact]
+    public void The_deal_message_asks_for_the_interstitial_after_its_own_command()
+    {
+        var table = AdvertTable.Open();
+        var message = table.Game.Find(TableTags.MessagePanel).Require<Button>();
+        var command = message.Command;
+        message.Command = () =>
+        {
+            command?.Invoke();
+            table.Manager.adCtr = 2;
+        };
+        table.DismissDealMessage();
+        table.WaitForAdvert();
+
+        Assert.Contains("Load Success: video", table.Game.LogLines);
+        Assert.NotNull(table.Advert);
     }
 
     [Theory]
