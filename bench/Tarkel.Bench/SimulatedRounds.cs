@@ -12,7 +12,7 @@ public class SimulatedRounds
 {
     private const int Rounds = 20;
 
-    [Params(TableSession.DefaultFrameTime, 1f / 60f)]
+    [Params(TableSession.DefaultFrameTime, 0.1f)]
     public float FrameTime { get; set; }
 
     [Benchmark(OperationsPerInvoke = Rounds)]
