@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
-using Tarkel.Game.Cards;
+using Tarkel.Engine.Scenes;
 
 namespace Tarkel.Game.Table;
 
@@ -34,7 +34,7 @@ public sealed partial class GameManager
     private bool ThrowIfAllowed(int i)
     {
         var slot = myCardsList.IndexOf(i);
-        if (slot < 0 || cards[i].Require<Card>().state == 0)
+        if (slot < 0 || cardIn(i).state == 0)
         {
             return false;
         }
@@ -86,7 +86,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Sends the human's card <paramref name="index"/> from where it stands onto a discard stack position, face up.</summary>
-    private Engine.Scenes.SceneObject ThrowOwnCard(int index, Vector2 stack)
+    private SceneObject ThrowOwnCard(int index, Vector2 stack)
     {
         var card = cards[index];
         PlaySound(table);

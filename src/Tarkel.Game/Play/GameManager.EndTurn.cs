@@ -1,4 +1,3 @@
-using Tarkel.Game.Cards;
 using Tarkel.Game.Popups;
 
 namespace Tarkel.Game.Table;
@@ -16,7 +15,7 @@ public sealed partial class GameManager
         {
             for (var j = i + 1; j < myCardsList.Count; j++)
             {
-                if (myCardsList[i] != EmptySlot && myCardsList[j] != EmptySlot && RankOf(myCardsList[i]) == RankOf(myCardsList[j]))
+                if (myCardsList[i] != EmptySlot && myCardsList[j] != EmptySlot && cardIn(myCardsList[i]).rank == cardIn(myCardsList[j]).rank)
                 {
                     PlaySound(error);
                     FloatingTextController.CreateFloatingText("More Cards\nTo Pair", Element(TableTags.EndButton));
@@ -49,6 +48,4 @@ public sealed partial class GameManager
         turn = 2;
         StartRoutine(playNow());
     }
-
-    private int RankOf(int index) => cards[index].Require<Card>().rank;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarkel.Game.Cards;
 
 namespace Tarkel.Game.Table;
 
@@ -19,7 +18,7 @@ public sealed partial class GameManager
         Runtime.Log.Write($"b4 set to true {(s11played ? "True" : "False")} {sel}");
         if (!s11played)
         {
-            var tapped = cards[sel].Require<Card>();
+            var tapped = cardIn(sel);
             if (tapped.suit != "s" || tapped.rank != 11)
             {
                 return false;
@@ -50,7 +49,7 @@ public sealed partial class GameManager
         }
         sel2 = sel;
         Raise(sel2, SelectionRaise);
-        if (cards[sel1].Require<Card>().rank == cards[sel2].Require<Card>().rank)
+        if (cardIn(sel1).rank == cardIn(sel2).rank)
         {
             return true;
         }
