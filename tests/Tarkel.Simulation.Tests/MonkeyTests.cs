@@ -7,9 +7,9 @@ public class MonkeyTests
     /// <summary>Short enough frames that taps fall in the deal and among cards in flight.</summary>
     private const float FrameTime = 0.1f;
 
-    private const int Frames = 2500;
+    private const int Frames = 5000;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 40).Select(k => k * 7919)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 30).Select(k => k * 7919)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
