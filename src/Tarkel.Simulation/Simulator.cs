@@ -19,7 +19,7 @@ public static class Simulator
         var sessions = (rounds + RoundsPerSession - 1) / RoundsPerSession;
         var reports = new SimulationReport[sessions];
         var breaches = new InvariantBreach?[sessions];
-        Parallel.For(0, sessions, session =>
+        Parallel.For(0, sessions, (session, loop) =>
         {
             var first = session * RoundsPerSession;
             var count = Math.Min(RoundsPerSession, rounds - first);
@@ -30,6 +30,8 @@ public static class Simulator
             catch (InvariantBreach breach)
             {
                 breaches[session] = new InvariantBreach(seed, first + breach.Round, breach.Breach, breach);
+                // Later sessions need not start; earlier ones still finish, so the earliest breach is found.
+                loop.Break();
             }
         });
         if (breaches.FirstOrDefault(b => b is not null) is { } earliest)
