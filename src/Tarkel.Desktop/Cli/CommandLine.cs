@@ -4,7 +4,7 @@ using Tarkel.Game.Scenes;
 
 namespace Tarkel.Desktop.Cli;
 
-/// <summary>The command line: play in a window (the default) or export the art.</summary>
+/// <summary>The command line: play in a window (the default), export the art, or simulate rounds.</summary>
 internal static class CommandLine
 {
     /// <summary>Exit code of a bad flag or value.</summary>
@@ -63,6 +63,7 @@ internal static class CommandLine
             return 0;
         });
         root.Subcommands.Add(art);
+        root.Subcommands.Add(SimulateCommand.Build(Console.Out, Console.Error));
         return root;
     }
 

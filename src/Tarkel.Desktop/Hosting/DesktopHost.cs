@@ -130,7 +130,7 @@ internal sealed unsafe class DesktopHost : IDisposable
                 var longest = Math.Max(MaxActiveFrame, work ?? 0);
                 _runtime.Frame((float)Math.Min(now - lastFrame, longest));
                 lastFrame = now;
-                _window.SetPointerCursor(_runtime.Input.Hovered is not null);
+                ShowHover();
             }
             if (_redraw || _runtime.NeedsRedraw)
             {
@@ -184,6 +184,18 @@ internal sealed unsafe class DesktopHost : IDisposable
             default:
                 return false;
         }
+    }
+
+    /// <summary>The hand cursor and the highlight follow the button under the pointer, also when the game changed it.</summary>
+    private void ShowHover()
+    {
+        var before = _runtime.Input.Hovered;
+        if (_runtime.Scene is { } scene)
+        {
+            _runtime.Input.UpdateHover(scene);
+        }
+        _redraw |= before != _runtime.Input.Hovered;
+        _window.SetPointerCursor(_runtime.Input.Hovered is not null);
     }
 
     private static readonly System.Numerics.Vector2 OffCanvas = new(-1e6f, -1e6f);

@@ -14,13 +14,16 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
 {
     private static readonly Color Letterbox = new(12, 28, 20);
 
+    /// <summary>The warm light on a button under the pointer: white card stock turns pale gold.</summary>
+    private static readonly Color HoverTint = new(255, 232, 150);
+
     public void Draw(GameRuntime runtime)
     {
         SDL_SetRenderDrawColor(renderer, Letterbox.R, Letterbox.G, Letterbox.B, 255);
         SDL_RenderClear(renderer);
         if (runtime.Scene is { } scene)
         {
-            var look = new ButtonLook(runtime.Input.Pressed);
+            var look = new ButtonLook(runtime.Input.Pressed, runtime.Input.Hovered);
             foreach (var root in scene.Roots.ToArray())
             {
                 DrawTree(root, look, clip: null);
@@ -67,10 +70,12 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         {
             return;
         }
-        var shade = look.For(obj.Get<Button>());
+        var button = obj.Get<Button>();
+        var shade = look.For(button);
         if (obj.Get<Image>() is { Sprite: { } sprite } image)
         {
-            Blit(textures.Sprite(sprite, w, h), rect, image.Tint, shade);
+            var tint = look.IsHighlighted(button) ? Multiply(image.Tint, HoverTint) : image.Tint;
+            Blit(textures.Sprite(sprite, w, h), rect, tint, shade);
         }
         if (obj.Get<TextLabel>() is { } label && label.Text.Length > 0)
         {
@@ -108,10 +113,13 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         SDL_SetRenderClipRect(renderer, &rect);
     }
 
+    private static Color Multiply(Color a, Color b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), a.A);
+
     private static byte Mul(byte value, float factor) => (byte)Math.Clamp(MathF.Round(value * factor), 0, 255);
 
-    /// <summary>How a button looks now: darker while held down, faded while not interactable.</summary>
-    private readonly struct ButtonLook(Button? pressed)
+    /// <summary>How a button looks now: darker while held down, faded while not interactable, brighter under the pointer.</summary>
+    private readonly struct ButtonLook(Button? pressed, Button? hovered)
     {
         public (float Brightness, float Alpha) For(Button? button) => button switch
         {
@@ -120,5 +128,8 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             _ when ReferenceEquals(button, pressed) => (0.78f, 1f),
             _ => (1f, 1f),
         };
+
+        public bool IsHighlighted(Button? button) =>
+            button is { Interactable: true } && ReferenceEquals(button, hovered) && !ReferenceEquals(button, pressed);
     }
 }

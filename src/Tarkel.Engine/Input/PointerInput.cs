@@ -23,6 +23,7 @@ public sealed class PointerInput
     private ScrollView? _dragView;
     private Vector2 _pressPoint;
     private Vector2 _lastPoint;
+    private Vector2? _pointer;
     private bool _dragging;
 
     /// <summary>The topmost interactable button under the pointer, for hover feedback.</summary>
@@ -54,6 +55,7 @@ public sealed class PointerInput
         while (_queue.Count > 0)
         {
             var e = _queue.Dequeue();
+            _pointer = e.Point;
             var hit = HitTest.TopmostButton(scene, e.Point);
             Hovered = hit is { Interactable: true } ? hit : null;
             switch (e.Kind)
@@ -82,6 +84,17 @@ public sealed class PointerInput
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Finds the hovered button again where the pointer last was, for a host that shows hover:
+    /// what lies under a resting pointer changes as the game moves things and switches buttons.
+    /// </summary>
+    public void UpdateHover(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var hit = _pointer is Vector2 point ? HitTest.TopmostButton(scene, point) : null;
+        Hovered = hit is { Interactable: true } ? hit : null;
     }
 
     /// <summary>Forgets a press begun in a scene that is gone.</summary>

@@ -1,10 +1,143 @@
+using System.Numerics;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+
 namespace Tarkel.Game.Table;
 
-/// <summary>The human's taps on cards.</summary>
+/// <summary>
+/// The human's taps on cards: one handler behind all 52 card buttons throws the Jack of spades
+/// or a selected pair, refuses taps after the draw, and draws from the neighbour.
+/// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>Command of the button of card index <paramref name="i"/>.</summary>
+    /// <summary>Taps act only in the human's turn, after the deal message, while the round runs.</summary>
+    private bool TapIsLive => dealDone && turn == Seats.Human && !GameOver && !LevelOver;
+
+    /// <summary>Command of the button of card index <paramref name="i"/>, in whichever hand it lies.</summary>
     public void handleCards(int i)
     {
+        var considered = TapIsLive && ThrowIfAllowed(i);
+        if (!considered && picked != -1)
+        {
+            PlaySound(error);
+        }
+        if (TapIsLive && allPairsDiscarded.All(done => done) && picked == -1)
+        {
+            DrawFromNeighbour(i);
+        }
+    }
+
+    /// <summary>
+    /// Puts a tap on one of the human's face-up cards to the rule check and throws what it
+    /// allows. False when the card is not such a card, so the tap was not considered.
+    /// </summary>
+    private bool ThrowIfAllowed(int i)
+    {
+        var slot = myCardsList.IndexOf(i);
+        if (slot < 0 || cardIn(i).state == 0)
+        {
+            return false;
+        }
+        if (!checkMyDeck(i))
+        {
+            return true;
+        }
+        // The row closes up before the throw starts, so the thrown card flies above the row.
+        if (sel1 == -1 && sel2 == -1)
+        {
+            myCardsList[slot] = EmptySlot;
+            myCardCtr--;
+            rearrangeMine();
+            myThrow1 = ThrowOwnCard(i, stackPos[0]);
+        }
+        else if (sel1 != -1 && sel2 != -1)
+        {
+            ThrowSelectedPair();
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Throws the two selected cards, the first to the left stack position and the second to
+    /// the right; a pair thrown after the draw ends the turn.
+    /// </summary>
+    private void ThrowSelectedPair()
+    {
+        var (first, second) = (sel1, sel2);
+        for (var slot = 0; slot < myCardsList.Count; slot++)
+        {
+            if (myCardsList[slot] == first || myCardsList[slot] == second)
+            {
+                myCardsList[slot] = EmptySlot;
+                myCardCtr--;
+            }
+        }
+        sel1 = -1;
+        sel2 = -1;
+        rearrangeMine();
+        myThrow1 = ThrowOwnCard(first, stackPos[0]);
+        myThrow2 = ThrowOwnCard(second, stackPos[1]);
+        if (picked != -1)
+        {
+            picked = -1;
+            Hide(TableTags.EndButton);
+            PassTurnToSeat2();
+        }
+    }
+
+    /// <summary>Sends the human's card <paramref name="index"/> from where it stands onto a discard stack position, face up.</summary>
+    private SceneObject ThrowOwnCard(int index, Vector2 stack)
+    {
+        var card = cards[index];
+        PlaySound(table);
+        StartRoutine(MoveTo(card, stack, Durations.ThrowMove, 1));
+        card.SetAsLastSibling();
+        return card;
+    }
+
+    /// <summary>
+    /// The draw: card <paramref name="i"/>, when it is the drawing neighbour's, joins the
+    /// human's hand in its lowest empty slot and turns face up as its move ends. The other
+    /// three hands cannot be tapped while the draw is made.
+    /// </summary>
+    private void DrawFromNeighbour(int i)
+    {
+        var neighbour = nextSeatHoldingCards(Seats.Human);
+        if (neighbour == 0)
+        {
+            return;
+        }
+        var others = OtherHands(neighbour);
+        SetInteractable(others, false);
+        var hand = HandList(neighbour);
+        var from = hand.IndexOf(i);
+        if (from >= 0)
+        {
+            picked = from;
+            Place(TableTags.EndButton, endBtnPos);
+            takeIntoHand(Seats.Human, i);
+            var card = cards[i];
+            // To the front before the layout, which then stacks the row left to right again.
+            card.SetAsLastSibling();
+            rearrangeMine();
+            PlaySound(suitSel);
+            StartRoutine(MoveTo(card, new Vector2(card.Position.X, card.Position.Y), Durations.DrawMove, 1));
+            hand[from] = EmptySlot;
+            cardCounterRef(neighbour)--;
+            layOutRow(neighbour);
+        }
+        SetInteractable(others, true);
+    }
+
+    /// <summary>The hands of the seats other than <paramref name="neighbour"/>, the human's among them.</summary>
+    private List<int>[] OtherHands(int neighbour) =>
+        [.. Enumerable.Range(1, Seats.Count).Where(seat => seat != neighbour).Select(HandList)];
+
+    private void SetInteractable(IEnumerable<List<int>> hands, bool interactable)
+    {
+        foreach (var index in hands.SelectMany(hand => hand).Where(index => index != EmptySlot))
+        {
+            cards[index].Require<Button>().Interactable = interactable;
+        }
     }
 }

@@ -1,15 +1,79 @@
+using System.Numerics;
+
 namespace Tarkel.Game.Table;
 
-/// <summary>The human's pairing phase and the end button.</summary>
+/// <summary>The human's selection: the Jack of spades first, then two cards of one rank at a time.</summary>
 public sealed partial class GameManager
 {
+    /// <summary>How far a selected card rises: scrH × 25 / 800 in whole pixels.</summary>
+    private int SelectionRaise => scrH * 25 / 800;
+
+    /// <summary>
+    /// The rule check behind a tap on the human's face-up card <paramref name="sel"/>. True
+    /// means the caller throws: the Jack of spades alone when <see cref="sel1"/> and
+    /// <see cref="sel2"/> are both −1, or the pair they hold when both are set.
+    /// </summary>
+    public bool checkMyDeck(int sel)
+    {
+        Runtime.Log.Write($"b4 set to true {(s11played ? "True" : "False")} {sel}");
+        if (!s11played)
+        {
+            var tapped = cardIn(sel);
+            if (tapped.suit != "s" || tapped.rank != 11)
+            {
+                return false;
+            }
+            s11played = true;
+            ShowAtCentre(TableTags.PairPanel);
+            return true;
+        }
+        if (allPairsDiscarded[0] && picked == -1)
+        {
+            return false;
+        }
+        if (sel1 == -1)
+        {
+            sel1 = sel;
+            Raise(sel1, SelectionRaise);
+            return false;
+        }
+        if (sel2 != -1)
+        {
+            return false;
+        }
+        if (sel == sel1)
+        {
+            Raise(sel1, -SelectionRaise);
+            sel1 = -1;
+            return false;
+        }
+        sel2 = sel;
+        Raise(sel2, SelectionRaise);
+        if (cardIn(sel1).rank == cardIn(sel2).rank)
+        {
+            return true;
+        }
+        Raise(sel1, -SelectionRaise);
+        Raise(sel2, -SelectionRaise);
+        sel1 = -1;
+        sel2 = -1;
+        return false;
+    }
+
     /// <summary>Command of the pair panel's button: the player has read how to throw pairs.</summary>
     public void pairingNow()
     {
+        Hide(TableTags.PairPanel);
+        if (turn == Seats.Human)
+        {
+            Place(TableTags.EndButton, endBtnPos);
+        }
     }
 
-    /// <summary>Command of the end button.</summary>
-    public void endTurn()
+    /// <summary>Moves card <paramref name="index"/> up by <paramref name="distance"/> from where it stands, at depth 0.</summary>
+    private void Raise(int index, int distance)
     {
+        var card = cards[index];
+        card.Position = new Vector3(card.Position.X, card.Position.Y + distance, 0);
     }
 }

@@ -113,6 +113,10 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The seat that receives the first card; after the deal, the holder of the Jack of spades.</summary>
     public int turner = 2;
 
+    /// <summary>The card objects of the human's last throw: the first card, and the second of a pair.</summary>
+    public SceneObject? myThrow1;
+    public SceneObject? myThrow2;
+
     /// <summary>Hand lists: slot n holds a card index, or <see cref="EmptySlot"/>.</summary>
     public List<int> myCardsList = [];
     public List<int> ai1CardsList = [];

@@ -15,6 +15,9 @@ public class CommandLineTests
     [InlineData("--seed", "seven")]
     [InlineData("--scene", "Casino")]
     [InlineData("art")]
+    [InlineData("simulate", "--rounds", "0")]
+    [InlineData("simulate", "--rounds", "many")]
+    [InlineData("simulate", "--seed")]
     public void A_bad_flag_or_value_is_one_line_and_exit_code_2(params string[] args)
     {
         var (code, error, played) = Run(args);

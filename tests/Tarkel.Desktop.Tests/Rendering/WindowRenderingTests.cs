@@ -82,6 +82,43 @@ public sealed unsafe class WindowRenderingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_button_under_the_pointer_is_drawn_in_a_warmer_light()
+    {
+        var play = _game.Find("playBtn");
+        var spot = new System.Numerics.Vector2(play.Bounds.Left + 30, play.Position.Y);
+        Draw();
+        var before = PixelAt(spot);
+
+        _game.Runtime.Input.Move(spot);
+        _game.Step();
+        Draw();
+        var lit = PixelAt(spot);
+
+        Assert.Equal(before.R, lit.R, 2f);
+        Assert.Equal(before.G * 232 / 255, lit.G, 3f);
+        Assert.Equal(before.B * 150 / 255, lit.B, 3f);
+    }
+
+    /// <summary>The colour drawn at canvas point <paramref name="point"/> (y up).</summary>
+    private (float R, float G, float B) PixelAt(System.Numerics.Vector2 point)
+    {
+        var surface = SDL_RenderReadPixels(_window.Renderer, null);
+        Assert.True(surface is not null, SDL_GetError());
+        try
+        {
+            var x = (int)(point.X * surface->w / 1080);
+            var y = (int)((1920 - point.Y) * surface->h / 1920);
+            byte r, g, b, a;
+            Assert.True(SDL_ReadSurfacePixel(surface, x, y, &r, &g, &b, &a), SDL_GetError());
+            return (r, g, b);
+        }
+        finally
+        {
+            SDL_DestroySurface(surface);
+        }
+    }
+
     private void Draw()
     {
         _textures.SetScale(_window.PixelScale);

@@ -58,6 +58,39 @@ public sealed class PointerInputTests
         Assert.Equal(Enumerable.Repeat("A", taps), clicked);
     }
 
+    [Fact]
+    public void The_hovered_button_follows_what_the_game_changes_under_a_resting_pointer()
+    {
+        var (game, _) = BootTwoButtons();
+        var a = game.Find("A");
+        var b = game.Find("B");
+        game.Runtime.Input.Move(Places["A"]);
+        game.Step();
+        Assert.Same(a.Get<Button>(), game.Runtime.Input.Hovered);
+
+        a.Require<Button>().Interactable = false;
+        game.Runtime.Input.UpdateHover(game.Scene);
+        Assert.Null(game.Runtime.Input.Hovered);
+
+        b.Position = a.Position;
+        game.Runtime.Input.UpdateHover(game.Scene);
+        Assert.Same(b.Get<Button>(), game.Runtime.Input.Hovered);
+
+        b.Position = new Vector3(Places["nothing"], 0);
+        game.Runtime.Input.UpdateHover(game.Scene);
+        Assert.Null(game.Runtime.Input.Hovered);
+    }
+
+    [Fact]
+    public void Without_a_pointer_nothing_is_hovered()
+    {
+        var (game, _) = BootTwoButtons();
+
+        game.Runtime.Input.UpdateHover(game.Scene);
+
+        Assert.Null(game.Runtime.Input.Hovered);
+    }
+
     private static (HeadlessRuntime Game, List<string> Clicked) BootTwoButtons()
     {
         var clicked = new List<string>();

@@ -1,0 +1,51 @@
+using Tarkel.Game.Popups;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>The end button: the human passes the turn once no pair is left in hand.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// True when no two cards of the human's hand share a rank; this also ends the human's
+    /// pairing phase. Otherwise sounds a refusal, says so at the end button and answers false.
+    /// </summary>
+    public bool checkEndPossible()
+    {
+        for (var i = 0; i < myCardsList.Count - 1; i++)
+        {
+            for (var j = i + 1; j < myCardsList.Count; j++)
+            {
+                if (myCardsList[i] != EmptySlot && myCardsList[j] != EmptySlot && cardIn(myCardsList[i]).rank == cardIn(myCardsList[j]).rank)
+                {
+                    PlaySound(error);
+                    FloatingTextController.CreateFloatingText("More Cards\nTo Pair", Element(TableTags.EndButton));
+                    return false;
+                }
+            }
+        }
+        allPairsDiscarded[0] = true;
+        return true;
+    }
+
+    /// <summary>Command of the end button: passes the turn to seat 2 when no pair is left.</summary>
+    public void endTurn()
+    {
+        if (LevelOver || GameOver || !checkEndPossible())
+        {
+            return;
+        }
+        FloatingTextController.CreateFloatingText("Turn\nPassed!", Element(TableTags.SeatLabel(Seats.Human)));
+        Hide(TableTags.EndButton);
+        picked = -1;
+        sel1 = -1;
+        sel2 = -1;
+        PassTurnToSeat2();
+    }
+
+    /// <summary>Ends the human's turn: seat 2 plays a second later, or passes on if it holds no card.</summary>
+    private void PassTurnToSeat2()
+    {
+        turn = 2;
+        StartRoutine(playNow());
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Tarkel.Engine.Adverts;
+using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Services;
+using Tarkel.Game.Cards;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Simulation;
+
+/// <summary>
+/// Plays seat 1 as a person would, one tap per frame at most, and only by tapping what the
+/// screen shows: it skips adverts, closes the advert panel, dismisses the deal message and
+/// the pair panel, throws the Jack of spades, throws pairs, presses the end button, draws a
+/// card of the neighbour chosen at random, and goes on through the round-end panel and, after
+/// an announcement, through the menu's play button.
+/// </summary>
+public sealed class AutomaticPlayer(HeadlessRuntime game, IRandom random)
+{
+    private TablePieces? _pieces;
+
+    /// <summary>Makes the next move as a tap, which runs a frame; with no move to make, runs a frame.</summary>
+    public void PlayFrame()
+    {
+        if (NextTap() is Vector2 point)
+        {
+            game.Tap(point);
+        }
+        else
+        {
+            game.Step();
+        }
+    }
+
+    private Vector2? NextTap()
+    {
+        var scene = game.Scene;
+        if (Advert(scene) is { } advert)
+        {
+            return advert.Children.FirstOrDefault(c => c.Name == AdvertOverlay.SkipName) is { Active: true } skip
+                ? TapTarget.VisiblePoint(scene, skip)
+                : null;
+        }
+        if (_pieces?.Scene != scene)
+        {
+            _pieces = TablePieces.Of(scene);
+        }
+        if (_pieces is null)
+        {
+            return scene.Find(TablePieces.MenuPlayButton) is { } play ? TapTarget.VisiblePoint(scene, play) : null;
+        }
+        return PanelTap(_pieces) ?? TurnTap(_pieces);
+    }
+
+    private static SceneObject? Advert(Scene scene) =>
+        scene.Roots.FirstOrDefault(root => root.Name == AdvertOverlay.RootName && root.Active && !root.IsDestroyed);
+
+    /// <summary>The control of the topmost panel on the screen, if one is up.</summary>
+    private static Vector2? PanelTap(TablePieces pieces)
+    {
+        (SceneObject Panel, SceneObject Control)[] panels =
+        [
+            (pieces.AdPanel, pieces.AdClose),
+            (pieces.MessagePanel, pieces.MessagePanel),
+            (pieces.RoundEndPanel, pieces.RoundEndAction),
+            (pieces.PairPanel, pieces.PairPanelAction),
+        ];
+        foreach (var (panel, control) in panels)
+        {
+            if (pieces.IsShown(panel))
+            {
+                return TapTarget.VisiblePoint(pieces.Scene, control);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The human's move when it is the human's turn.</summary>
+    private Vector2? TurnTap(TablePieces pieces)
+    {
+        var table = pieces.Table;
+        if (!table.dealDone || table.turn != Seats.Human || table.GameOver || table.LevelOver)
+        {
+            return null;
+        }
+        if (!table.s11played)
+        {
+            var jack = table.myCardsList.FirstOrDefault(i => i != GameManager.EmptySlot && IsJackOfSpades(table, i), GameManager.EmptySlot);
+            return jack == GameManager.EmptySlot ? null : CardPoint(pieces, jack);
+        }
+        if (table.allPairsDiscarded[0] && table.picked == -1)
+        {
+            return DrawTap(pieces);
+        }
+        var hand = table.myCardsList.Where(i => i != GameManager.EmptySlot).ToArray();
+        if (hand.Any(i => Card(table, i).state == 0))
+        {
+            return null;
+        }
+        if (PairCard(table, hand) is int card)
+        {
+            return CardPoint(pieces, card);
+        }
+        return pieces.IsShown(pieces.EndButton) ? TapTarget.VisiblePoint(pieces.Scene, pieces.EndButton) : null;
+    }
+
+    /// <summary>
+    /// The card to tap towards a pair: the partner of the selected card, the selected card
+    /// again when it has none, or the first card of the first pair in slot order.
+    /// </summary>
+    private static int? PairCard(GameManager table, int[] hand)
+    {
+        if (table.sel1 != -1)
+        {
+            var rank = Card(table, table.sel1).rank;
+            return hand.FirstOrDefault(i => i != table.sel1 && Card(table, i).rank == rank, table.sel1);
+        }
+        for (var a = 0; a < hand.Length; a++)
+        {
+            for (var b = a + 1; b < hand.Length; b++)
+            {
+                if (Card(table, hand[a]).rank == Card(table, hand[b]).rank)
+                {
+                    return hand[a];
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A card of the drawing neighbour, chosen at random among those a tap can reach.</summary>
+    private Vector2? DrawTap(TablePieces pieces)
+    {
+        var table = pieces.Table;
+        var neighbour = Enumerable.Range(2, Seats.Count - 1).FirstOrDefault(seat => table.CardCounter(seat) >= 1);
+        if (neighbour == 0)
+        {
+            return null;
+        }
+        var choices = table.HandList(neighbour).Where(i => i != GameManager.EmptySlot).ToList();
+        while (choices.Count > 0)
+        {
+            var pick = random.Range(0, choices.Count);
+            if (CardPoint(pieces, choices[pick]) is Vector2 point)
+            {
+                return point;
+            }
+            choices.RemoveAt(pick);
+        }
+        return null;
+    }
+
+    private static Vector2? CardPoint(TablePieces pieces, int index) => TapTarget.VisiblePoint(pieces.Scene, pieces.Table.cards[index]);
+
+    private static Card Card(GameManager table, int index) => table.cards[index].Require<Card>();
+
+    private static bool IsJackOfSpades(GameManager table, int index) => Card(table, index) is { suit: "s", rank: 11 };
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Tarkel.Game.Cards;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Simulation;
+
+/// <summary>
+/// What must hold on the table after every frame: counters match the hands, no card is in two
+/// hands, a card in no hand comes to rest face up on a discard stack position, the selection
+/// holds cards of the human's hand, and the turn names a seat.
+/// </summary>
+public sealed class TableInvariants
+{
+    /// <summary>Frames a card must stand still before it counts as having arrived.</summary>
+    private const int FramesAtRest = 2;
+
+    private readonly Vector3[] _lastPosition = new Vector3[Seats.Count * Seats.HandSize];
+    private readonly int[] _framesStill = new int[Seats.Count * Seats.HandSize];
+    private readonly int[] _holder = new int[Seats.Count * Seats.HandSize];
+    private GameManager? _table;
+
+    /// <summary>The first breach on <paramref name="table"/> after this frame, or null.</summary>
+    public string? Check(GameManager table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        if (!ReferenceEquals(table, _table))
+        {
+            _table = table;
+            Array.Fill(_framesStill, 0);
+        }
+        if (!table.init)
+        {
+            return null;
+        }
+        if ((Turns(table) ?? Hands(table)) is string breach)
+        {
+            return breach;
+        }
+        TrackRest(table);
+        return Selection(table) ?? LooseCards(table);
+    }
+
+    private static string? Turns(GameManager table) =>
+        table.turn is < 1 or > Seats.Count ? $"turn is {table.turn}"
+        : table.turner is < 1 or > Seats.Count ? $"turner is {table.turner}"
+        : null;
+
+    private string? Hands(GameManager table)
+    {
+        Array.Fill(_holder, 0);
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            var hand = table.HandList(seat);
+            var filled = 0;
+            foreach (var index in hand.Where(index => index != GameManager.EmptySlot))
+            {
+                if (index is < 0 or >= Seats.Count * Seats.HandSize)
+                {
+                    return $"seat {seat} holds card index {index}";
+                }
+                if (_holder[index] != 0)
+                {
+                    return $"card {index} is in the hands of seats {_holder[index]} and {seat}";
+                }
+                _holder[index] = seat;
+                filled++;
+            }
+            if (table.CardCounter(seat) != filled)
+            {
+                return $"seat {seat} counts {table.CardCounter(seat)} cards but holds {filled}";
+            }
+        }
+        return null;
+    }
+
+    private static string? Selection(GameManager table)
+    {
+        if (table.sel1 != -1 && !table.myCardsList.Contains(table.sel1))
+        {
+            return $"sel1 is card {table.sel1}, which is not in the human's hand";
+        }
+        if (table.sel2 != -1 && (table.sel1 == -1 || !table.myCardsList.Contains(table.sel2)))
+        {
+            return $"sel2 is card {table.sel2} with sel1 {table.sel1}";
+        }
+        return null;
+    }
+
+    /// <summary>Cards in no hand that have come to rest must lie face up on a stack position.</summary>
+    private string? LooseCards(GameManager table)
+    {
+        for (var index = 0; index < _holder.Length; index++)
+        {
+            if (_holder[index] != 0 || _framesStill[index] < FramesAtRest)
+            {
+                continue;
+            }
+            var card = table.cards[index];
+            var at = new Vector2(card.Position.X, card.Position.Y);
+            var onStack = at == table.stackPos[0] || at == table.stackPos[1];
+            if (!onStack || card.Position.Z != 0 || card.Require<Card>().state != 1)
+            {
+                return $"card {index} is in no hand and rests at {card.Position} with state {card.Require<Card>().state}";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Counts, for each card in no hand, the frames it has stood still since it left the hand.</summary>
+    private void TrackRest(GameManager table)
+    {
+        for (var index = 0; index < _lastPosition.Length; index++)
+        {
+            var position = table.cards[index].Position;
+            _framesStill[index] = _holder[index] == 0 && position == _lastPosition[index] ? _framesStill[index] + 1 : 0;
+            _lastPosition[index] = position;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Tarkel.Engine.Scenes;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Simulation;
+
+/// <summary>What a player of the game scene looks at and taps, found once per scene.</summary>
+internal sealed class TablePieces
+{
+    /// <summary>Names the game scene and the menu give their controls.</summary>
+    internal const string AdvertClose = "adClose";
+    internal const string RoundEndButton = "loBtn";
+    internal const string PairPanelButton = "pairOk";
+    internal const string BackButton = "backBtn";
+    internal const string MenuPlayButton = "playBtn";
+
+    private TablePieces(Scene scene, GameManager table)
+    {
+        Scene = scene;
+        Table = table;
+        AdPanel = Tagged(scene, TableTags.AdPanel);
+        AdClose = Named(scene, AdvertClose);
+        MessagePanel = Named(scene, TableTags.MessagePanel);
+        RoundEndPanel = Tagged(scene, TableTags.RoundEndPanel);
+        RoundEndAction = Named(scene, RoundEndButton);
+        PairPanel = Tagged(scene, TableTags.PairPanel);
+        PairPanelAction = Named(scene, PairPanelButton);
+        EndButton = Tagged(scene, TableTags.EndButton);
+    }
+
+    public Scene Scene { get; }
+    public GameManager Table { get; }
+    public SceneObject AdPanel { get; }
+    public SceneObject AdClose { get; }
+    public SceneObject MessagePanel { get; }
+    public SceneObject RoundEndPanel { get; }
+    public SceneObject RoundEndAction { get; }
+    public SceneObject PairPanel { get; }
+    public SceneObject PairPanelAction { get; }
+    public SceneObject EndButton { get; }
+
+    /// <summary>The pieces of <paramref name="scene"/> when it is the game scene, else null.</summary>
+    public static TablePieces? Of(Scene scene) =>
+        scene.FindComponent<GameManager>() is { } table ? new TablePieces(scene, table) : null;
+
+    /// <summary>Whether the centre of <paramref name="piece"/> lies on the screen; hidden pieces wait off it.</summary>
+    public bool IsShown(SceneObject piece)
+    {
+        var p = piece.Position;
+        return p.X >= 0 && p.Y >= 0 && p.X <= Scene.Runtime.ScreenWidth && p.Y <= Scene.Runtime.ScreenHeight;
+    }
+
+    private static SceneObject Tagged(Scene scene, string tag) =>
+        scene.FindWithTag(tag) ?? throw new InvalidOperationException($"The game scene has no element tagged '{tag}'.");
+
+    private static SceneObject Named(Scene scene, string name) =>
+        scene.Find(name) ?? throw new InvalidOperationException($"The game scene has no object named '{name}'.");
+}
