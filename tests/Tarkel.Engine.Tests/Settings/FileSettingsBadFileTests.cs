@@ -71,6 +71,20 @@ public sealed class FileSettingsBadFileTests : IDisposable
         });
     }
 
+    /// <summary>Root reads past any permission bits, but not /proc/self/mem at offset 0, which fails with an I/O error.</summary>
+    [Fact]
+    public void A_file_that_fails_to_read_is_a_bad_file_even_for_root()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        File.CreateSymbolicLink(_folder.SettingsPath, "/proc/self/mem");
+
+        AssertHandledAsBad(aside => Assert.Equal("/proc/self/mem", new FileInfo(aside).LinkTarget));
+    }
+
     [NotRootFact]
     public void A_bad_file_that_cannot_be_moved_aside_is_left_alone_and_never_overwritten()
     {
