@@ -21,8 +21,8 @@ internal sealed unsafe class SdlPlaybackDevice : IDisposable
     /// <summary>Opens the device, binds <paramref name="streamCount"/> streams fed at <paramref name="sampleRate"/> and starts it; null with SDL's reason when any step fails.</summary>
     public static SdlPlaybackDevice? Open(int sampleRate, int streamCount, out string error)
     {
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = sampleRate };
-        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec);
+        var sampleFormat = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = sampleRate };
+        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &sampleFormat);
         if (device == 0)
         {
             error = SDL_GetError() ?? "";
@@ -33,7 +33,7 @@ internal sealed unsafe class SdlPlaybackDevice : IDisposable
         var opened = new SdlPlaybackDevice(device, streams);
         for (var i = 0; i < streamCount; i++)
         {
-            streams[i] = SDL_CreateAudioStream(&spec, &spec);
+            streams[i] = SDL_CreateAudioStream(&sampleFormat, &sampleFormat);
             if (streams[i] == null || !SDL_BindAudioStream(device, streams[i]))
             {
                 error = SDL_GetError() ?? "";
