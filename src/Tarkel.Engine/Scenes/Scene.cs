@@ -161,7 +161,7 @@ public sealed class Scene
         }
     }
 
-    /// <summary>True while something changes without input: animations play or destroys are pending.</summary>
+    /// <summary>True while an animation plays, so that frames change without input.</summary>
     internal bool IsAnimating => AllObjects().Any(o => o.Components.OfType<Animator>().Any(a => a.IsPlaying));
 
     /// <summary>True while some behaviour waits for its start action.</summary>
