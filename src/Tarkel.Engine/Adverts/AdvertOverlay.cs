@@ -40,7 +40,7 @@ public static class AdvertOverlay
 
         var badge = Picture(root, "advertCountdown", AdvertSprites.CountdownRing, 100 * u, h - (100 * u), 120 * u, 120 * u);
         var secondsLeft = badge.Add(new TextLabel("", 50 * u) { Bold = true, Shadow = true });
-        var skipIn = Label(root, "advertSkipIn", "", w - (170 * u), h - (100 * u), 300 * u, 80 * u, 40 * u, Cream.WithAlpha(0.8f));
+        var skipIn = Label(root, "advertSkipIn", "", w - (170 * u), h - (100 * u), 300 * u, 80 * u, 40 * u, Cream.WithAlpha(0.8f)).Require<TextLabel>();
         var skip = Picture(root, SkipName, AdvertSprites.QuietButton, w - (170 * u), h - (100 * u), 280 * u, 110 * u);
         skip.Add(new TextLabel("Skip  \u203A", 50 * u) { Bold = true, Shadow = true });
         skip.Add(new Button(player.Skip));
@@ -88,7 +88,7 @@ internal sealed record AdvertParts(
     TextLabel Caption,
     SceneObject Call,
     TextLabel SecondsLeft,
-    SceneObject SkipIn,
+    TextLabel SkipIn,
     SceneObject Skip,
     SceneObject Progress,
     float Width);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Timing;
 
@@ -65,8 +64,8 @@ internal sealed class AdvertPlayer : Behaviour
         Parts.SecondsLeft.Text = WholeSeconds(AdvertTiming.AdvertLength - t);
         var canSkip = t + RoutineScheduler.Tolerance >= AdvertTiming.SkipAfter;
         Parts.Skip.Active = canSkip;
-        Parts.SkipIn.Active = !canSkip;
-        Parts.SkipIn.Require<TextLabel>().Text = $"Skip in {WholeSeconds(AdvertTiming.SkipAfter - t)}";
+        Parts.SkipIn.Owner.Active = !canSkip;
+        Parts.SkipIn.Text = $"Skip in {WholeSeconds(AdvertTiming.SkipAfter - t)}";
         var done = (float)(t / AdvertTiming.AdvertLength) * Parts.Width;
         Parts.Progress.Size = new Vector2(done, Parts.Progress.Size.Y);
         Parts.Progress.Position = new Vector3(done / 2, Parts.Progress.Position.Y, 0);
