@@ -51,7 +51,7 @@ internal static class SettingsJson
                 object? value = reader.TokenType switch
                 {
                     JsonTokenType.String => reader.GetString(),
-                    JsonTokenType.Number when reader.TryGetInt32(out int i) && reader.ValueSpan.IndexOfAny(".eE"u8) < 0 => i,
+                    JsonTokenType.Number when reader.TryGetInt32(out int i) && !HasFractionOrExponent(reader.ValueSpan) => i,
                     _ => null,
                 };
                 if (value is null)
@@ -154,12 +154,15 @@ internal static class SettingsJson
         JsonTokenType.Number when !inObject => "a number",
         JsonTokenType.StartArray => "an array",
         JsonTokenType.String => "a string",
-        JsonTokenType.Number when reader.ValueSpan.IndexOfAny(".eE"u8) >= 0 => "a number with a fraction or exponent",
+        JsonTokenType.Number when HasFractionOrExponent(reader.ValueSpan) => "a number with a fraction or exponent",
         JsonTokenType.Number => "an integer outside the int range",
         JsonTokenType.True or JsonTokenType.False => "a boolean",
         JsonTokenType.Null => "null",
         _ => "nothing",
     };
+
+    /// <summary>Whether a JSON number is written with a fraction or an exponent, such as 1.0 or 1e3.</summary>
+    private static bool HasFractionOrExponent(ReadOnlySpan<byte> number) => number.IndexOfAny(".eE"u8) >= 0;
 
     /// <summary>A key as a short JSON string literal, fit for one log line.</summary>
     private static string Quote(string key)
