@@ -13,8 +13,7 @@ public abstract class Behaviour : Component
     internal bool HasStarted { get; set; }
 
     /// <summary>The runtime of the scene this behaviour is live in.</summary>
-    protected GameRuntime Runtime =>
-        Owner.Scene?.Runtime ?? throw new InvalidOperationException($"'{Owner.Name}' is not in a scene.");
+    protected GameRuntime Runtime => Scene.Runtime;
 
     protected Scene Scene => Owner.Scene ?? throw new InvalidOperationException($"'{Owner.Name}' is not in a scene.");
 
