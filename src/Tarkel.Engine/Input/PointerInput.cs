@@ -57,7 +57,7 @@ public sealed class PointerInput
             var e = _queue.Dequeue();
             _pointer = e.Point;
             var hit = HitTest.TopmostButton(scene, e.Point);
-            Hovered = hit is { Interactable: true } ? hit : null;
+            Hovered = Hoverable(hit);
             switch (e.Kind)
             {
                 case PointerKind.Down:
@@ -93,8 +93,7 @@ public sealed class PointerInput
     public void UpdateHover(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var hit = _pointer is Vector2 point ? HitTest.TopmostButton(scene, point) : null;
-        Hovered = hit is { Interactable: true } ? hit : null;
+        Hovered = _pointer is Vector2 point ? Hoverable(HitTest.TopmostButton(scene, point)) : null;
     }
 
     /// <summary>Forgets a press begun in a scene that is gone.</summary>
@@ -105,6 +104,9 @@ public sealed class PointerInput
         _dragging = false;
         Hovered = null;
     }
+
+    /// <summary>The button under the pointer when it takes clicks; a disabled one shows no hover.</summary>
+    private static Button? Hoverable(Button? hit) => hit is { Interactable: true } ? hit : null;
 
     private void Drag(Vector2 point)
     {
