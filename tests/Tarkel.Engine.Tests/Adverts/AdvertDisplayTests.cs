@@ -103,8 +103,7 @@ public sealed class AdvertDisplayTests
 
     private static (HeadlessRuntime Game, AdvertRecorder Heard, SceneObject Advert) Showing(string placement, float frameTime = 1f / 60f, bool testMode = false)
     {
-        var game = TestGame.Boot(_ => { }, frameTime);
-        var heard = new AdvertRecorder(game.Runtime.Clock);
+        var (game, heard) = AdvertAnswerTests.Boot(frameTime);
         return (game, heard, Show(game, heard, placement, testMode));
     }
 
