@@ -45,7 +45,7 @@ internal static class BackPatterns
             foreach (var y in Steps(field.Height / 2, down))
             {
                 var centre = new SKPoint(field.MidX + x, field.MidY + y);
-                using var lozenge = Lozenge(centre, across / 2, down / 2);
+                using var lozenge = Lozenge.Path(centre, across / 2, down / 2);
                 canvas.DrawPath(lozenge, light);
                 canvas.DrawPath(lozenge, edge);
                 canvas.DrawCircle(centre, unit * 0.01f, dot);
@@ -127,7 +127,7 @@ internal static class BackPatterns
         using var goldFill = Paints.Fill(design.Accent);
         foreach (var corner in new[] { new SKPoint(outer.Left, outer.Top), new SKPoint(outer.Right, outer.Top), new SKPoint(outer.Left, outer.Bottom), new SKPoint(outer.Right, outer.Bottom) })
         {
-            using var stud = Lozenge(corner, unit * 0.03f, unit * 0.03f);
+            using var stud = Lozenge.Path(corner, unit * 0.03f, unit * 0.03f);
             canvas.DrawPath(stud, goldFill);
         }
 
@@ -143,7 +143,7 @@ internal static class BackPatterns
             var at = new SKPoint(centre.X + (MathF.Sin(angle) * unit * 0.11f), centre.Y - (MathF.Cos(angle) * unit * 0.11f));
             SuitPaths.Draw(canvas, suits[i], at, unit * 0.085f, goldFill, upsideDown: i == 2);
         }
-        using var heart = Lozenge(centre, unit * 0.025f, unit * 0.025f);
+        using var heart = Lozenge.Path(centre, unit * 0.025f, unit * 0.025f);
         canvas.DrawPath(heart, goldFill);
     }
 
@@ -250,17 +250,6 @@ internal static class BackPatterns
             [light.WithAlpha(200), light.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var paint = Paints.Fill(shader);
         canvas.DrawRect(field, paint);
-    }
-
-    private static SKPath Lozenge(SKPoint centre, float halfWidth, float halfHeight)
-    {
-        var p = new SKPath();
-        p.MoveTo(centre.X, centre.Y - halfHeight);
-        p.LineTo(centre.X + halfWidth, centre.Y);
-        p.LineTo(centre.X, centre.Y + halfHeight);
-        p.LineTo(centre.X - halfWidth, centre.Y);
-        p.Close();
-        return p;
     }
 
     private static SKPath Star(SKPoint centre, float outer, float inner, int points)
