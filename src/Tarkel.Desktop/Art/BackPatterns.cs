@@ -15,11 +15,7 @@ internal static class BackPatterns
         canvas.RotateDegrees(45, field.MidX, field.MidY);
         var reach = Reach(field);
         using var line = Paints.Stroke(design.Light, unit * 0.014f);
-        foreach (var d in Steps(reach, step))
-        {
-            canvas.DrawLine(field.MidX + d, field.MidY - reach, field.MidX + d, field.MidY + reach, line);
-            canvas.DrawLine(field.MidX - reach, field.MidY + d, field.MidX + reach, field.MidY + d, line);
-        }
+        GridLines(canvas, field, reach, step, line);
         using var knot = Paints.Fill(design.Accent);
         using var seed = Paints.Fill(design.Light.WithAlpha(150));
         foreach (var x in Steps(reach, step))
@@ -108,12 +104,7 @@ internal static class BackPatterns
         using var fine = Paints.Stroke(design.Light, unit * 0.005f);
         canvas.Save();
         canvas.RotateDegrees(45, field.MidX, field.MidY);
-        var reach = Reach(field);
-        foreach (var d in Steps(reach, unit * 0.05f))
-        {
-            canvas.DrawLine(field.MidX + d, field.MidY - reach, field.MidX + d, field.MidY + reach, fine);
-            canvas.DrawLine(field.MidX - reach, field.MidY + d, field.MidX + reach, field.MidY + d, fine);
-        }
+        GridLines(canvas, field, Reach(field), unit * 0.05f, fine);
         canvas.Restore();
 
         using var gold = Paints.Stroke(design.Accent, unit * 0.012f);
@@ -238,6 +229,16 @@ internal static class BackPatterns
                 yield return (field.MidX + x + (odd ? step / 2 : 0), field.MidY + y, odd);
             }
             row++;
+        }
+    }
+
+    /// <summary>Lines <paramref name="step"/> apart both ways across the field's centre, <paramref name="reach"/> long each way.</summary>
+    private static void GridLines(SKCanvas canvas, SKRect field, float reach, float step, SKPaint line)
+    {
+        foreach (var d in Steps(reach, step))
+        {
+            canvas.DrawLine(field.MidX + d, field.MidY - reach, field.MidX + d, field.MidY + reach, line);
+            canvas.DrawLine(field.MidX - reach, field.MidY + d, field.MidX + reach, field.MidY + d, line);
         }
     }
 
