@@ -36,11 +36,9 @@ public sealed class MonkeyPlayer(HeadlessRuntime game, IRandom random)
         {
             return scene.Find(TablePieces.MenuPlayButton) is { } play ? TapTarget.VisiblePoint(scene, play) : null;
         }
-        var width = scene.Runtime.ScreenWidth;
-        var height = scene.Runtime.ScreenHeight;
         var buttons = scene.AllObjects()
             .Where(o => o.Get<Button>() is not null && o.Name != TablePieces.BackButton && o.ActiveInHierarchy)
-            .Where(o => o.Position.X >= 0 && o.Position.X <= width && o.Position.Y >= 0 && o.Position.Y <= height)
+            .Where(o => TablePieces.OnScreen(scene, o))
             .ToArray();
         if (buttons.Length == 0)
         {

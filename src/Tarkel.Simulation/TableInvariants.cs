@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarkel.Game.Cards;
+using Tarkel.Game.Content;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Simulation;
@@ -14,9 +15,9 @@ public sealed class TableInvariants
     /// <summary>Frames a card must stand still before it counts as having arrived.</summary>
     private const int FramesAtRest = 2;
 
-    private readonly Vector3[] _lastPosition = new Vector3[Seats.Count * Seats.HandSize];
-    private readonly int[] _framesStill = new int[Seats.Count * Seats.HandSize];
-    private readonly int[] _holder = new int[Seats.Count * Seats.HandSize];
+    private readonly Vector3[] _lastPosition = new Vector3[TableCards.Count];
+    private readonly int[] _framesStill = new int[TableCards.Count];
+    private readonly int[] _holder = new int[TableCards.Count];
     private GameManager? _table;
 
     /// <summary>The first breach on <paramref name="table"/> after this frame, or null.</summary>
@@ -54,7 +55,7 @@ public sealed class TableInvariants
             var filled = 0;
             foreach (var index in hand.Where(index => index != GameManager.EmptySlot))
             {
-                if (index is < 0 or >= Seats.Count * Seats.HandSize)
+                if (index is < 0 or >= TableCards.Count)
                 {
                     return $"seat {seat} holds card index {index}";
                 }

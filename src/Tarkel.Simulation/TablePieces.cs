@@ -43,10 +43,13 @@ internal sealed class TablePieces
         scene.FindComponent<GameManager>() is { } table ? new TablePieces(scene, table) : null;
 
     /// <summary>Whether the centre of <paramref name="piece"/> lies on the screen; hidden pieces wait off it.</summary>
-    public bool IsShown(SceneObject piece)
+    public bool IsShown(SceneObject piece) => OnScreen(Scene, piece);
+
+    /// <summary>Whether the centre of <paramref name="piece"/> lies on the screen of <paramref name="scene"/>.</summary>
+    public static bool OnScreen(Scene scene, SceneObject piece)
     {
         var p = piece.Position;
-        return p.X >= 0 && p.Y >= 0 && p.X <= Scene.Runtime.ScreenWidth && p.Y <= Scene.Runtime.ScreenHeight;
+        return p.X >= 0 && p.Y >= 0 && p.X <= scene.Runtime.ScreenWidth && p.Y <= scene.Runtime.ScreenHeight;
     }
 
     private static SceneObject Tagged(Scene scene, string tag) =>

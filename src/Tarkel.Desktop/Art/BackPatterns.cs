@@ -15,11 +15,7 @@ internal static class BackPatterns
         canvas.RotateDegrees(45, field.MidX, field.MidY);
         var reach = Reach(field);
         using var line = Paints.Stroke(design.Light, unit * 0.014f);
-        foreach (var d in Steps(reach, step))
-        {
-            canvas.DrawLine(field.MidX + d, field.MidY - reach, field.MidX + d, field.MidY + reach, line);
-            canvas.DrawLine(field.MidX - reach, field.MidY + d, field.MidX + reach, field.MidY + d, line);
-        }
+        GridLines(canvas, field, reach, step, line);
         using var knot = Paints.Fill(design.Accent);
         using var seed = Paints.Fill(design.Light.WithAlpha(150));
         foreach (var x in Steps(reach, step))
@@ -45,7 +41,7 @@ internal static class BackPatterns
             foreach (var y in Steps(field.Height / 2, down))
             {
                 var centre = new SKPoint(field.MidX + x, field.MidY + y);
-                using var lozenge = Lozenge(centre, across / 2, down / 2);
+                using var lozenge = Lozenge.Path(centre, across / 2, down / 2);
                 canvas.DrawPath(lozenge, light);
                 canvas.DrawPath(lozenge, edge);
                 canvas.DrawCircle(centre, unit * 0.01f, dot);
@@ -108,12 +104,7 @@ internal static class BackPatterns
         using var fine = Paints.Stroke(design.Light, unit * 0.005f);
         canvas.Save();
         canvas.RotateDegrees(45, field.MidX, field.MidY);
-        var reach = Reach(field);
-        foreach (var d in Steps(reach, unit * 0.05f))
-        {
-            canvas.DrawLine(field.MidX + d, field.MidY - reach, field.MidX + d, field.MidY + reach, fine);
-            canvas.DrawLine(field.MidX - reach, field.MidY + d, field.MidX + reach, field.MidY + d, fine);
-        }
+        GridLines(canvas, field, Reach(field), unit * 0.05f, fine);
         canvas.Restore();
 
         using var gold = Paints.Stroke(design.Accent, unit * 0.012f);
@@ -127,7 +118,7 @@ internal static class BackPatterns
         using var goldFill = Paints.Fill(design.Accent);
         foreach (var corner in new[] { new SKPoint(outer.Left, outer.Top), new SKPoint(outer.Right, outer.Top), new SKPoint(outer.Left, outer.Bottom), new SKPoint(outer.Right, outer.Bottom) })
         {
-            using var stud = Lozenge(corner, unit * 0.03f, unit * 0.03f);
+            using var stud = Lozenge.Path(corner, unit * 0.03f, unit * 0.03f);
             canvas.DrawPath(stud, goldFill);
         }
 
@@ -143,7 +134,7 @@ internal static class BackPatterns
             var at = new SKPoint(centre.X + (MathF.Sin(angle) * unit * 0.11f), centre.Y - (MathF.Cos(angle) * unit * 0.11f));
             SuitPaths.Draw(canvas, suits[i], at, unit * 0.085f, goldFill, upsideDown: i == 2);
         }
-        using var heart = Lozenge(centre, unit * 0.025f, unit * 0.025f);
+        using var heart = Lozenge.Path(centre, unit * 0.025f, unit * 0.025f);
         canvas.DrawPath(heart, goldFill);
     }
 
@@ -241,6 +232,16 @@ internal static class BackPatterns
         }
     }
 
+    /// <summary>Lines <paramref name="step"/> apart both ways across the field's centre, <paramref name="reach"/> long each way.</summary>
+    private static void GridLines(SKCanvas canvas, SKRect field, float reach, float step, SKPaint line)
+    {
+        foreach (var d in Steps(reach, step))
+        {
+            canvas.DrawLine(field.MidX + d, field.MidY - reach, field.MidX + d, field.MidY + reach, line);
+            canvas.DrawLine(field.MidX - reach, field.MidY + d, field.MidX + reach, field.MidY + d, line);
+        }
+    }
+
     private static float Reach(SKRect field) => MathF.Sqrt((field.Width * field.Width) + (field.Height * field.Height)) / 2;
 
     private static void Glow(SKCanvas canvas, SKRect field, SKColor light)
@@ -250,17 +251,6 @@ internal static class BackPatterns
             [light.WithAlpha(200), light.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var paint = Paints.Fill(shader);
         canvas.DrawRect(field, paint);
-    }
-
-    private static SKPath Lozenge(SKPoint centre, float halfWidth, float halfHeight)
-    {
-        var p = new SKPath();
-        p.MoveTo(centre.X, centre.Y - halfHeight);
-        p.LineTo(centre.X + halfWidth, centre.Y);
-        p.LineTo(centre.X, centre.Y + halfHeight);
-        p.LineTo(centre.X - halfWidth, centre.Y);
-        p.Close();
-        return p;
     }
 
     private static SKPath Star(SKPoint centre, float outer, float inner, int points)

@@ -5,8 +5,6 @@ namespace Tarkel.Desktop.Art;
 /// <summary>The card backs: a white border around one of eight patterned fields.</summary>
 internal static class CardBacks
 {
-    public const int Count = 8;
-
     private static readonly BackDesign[] Designs =
     [
         new(new SKColor(0xA8, 0x18, 0x2A), new SKColor(0xE0, 0x5A, 0x68), new SKColor(0xF6, 0xDC, 0xC4), BackPatterns.Lattice),
@@ -18,6 +16,8 @@ internal static class CardBacks
         new(new SKColor(0x47, 0x22, 0x6C), new SKColor(0x86, 0x56, 0xBE), new SKColor(0xF0, 0xCF, 0x72), BackPatterns.Rosettes),
         new(new SKColor(0x2C, 0x30, 0x35), new SKColor(0x3E, 0x44, 0x4B), new SKColor(0xC8, 0xCE, 0xD6), BackPatterns.Stripes),
     ];
+
+    public static int Count => Designs.Length;
 
     public static void Draw(SKCanvas canvas, int index, float width, float height)
     {

@@ -21,10 +21,11 @@ internal static class CornerIndex
 
     public static void Draw(SKCanvas canvas, CardFace face, float width, float height)
     {
-        DrawOne(canvas, face, CardStock.Unit(width, height));
+        var unit = CardStock.Unit(width, height);
+        DrawOne(canvas, face, unit);
         canvas.Save();
         canvas.RotateDegrees(180, width / 2, height / 2);
-        DrawOne(canvas, face, CardStock.Unit(width, height));
+        DrawOne(canvas, face, unit);
         canvas.Restore();
     }
 

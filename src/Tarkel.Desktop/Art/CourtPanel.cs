@@ -68,13 +68,8 @@ internal static class CourtPanel
         using var band = Paints.Stroke(Palette.Gold, unit * 0.012f);
         band.StrokeCap = SKStrokeCap.Butt;
         canvas.DrawLine(rect.Left, rect.MidY + rise, rect.Right, rect.MidY - rise, band);
-        using var lozenge = new SKPath();
         var r = unit * 0.035f;
-        lozenge.MoveTo(rect.MidX, rect.MidY - r);
-        lozenge.LineTo(rect.MidX + r, rect.MidY);
-        lozenge.LineTo(rect.MidX, rect.MidY + r);
-        lozenge.LineTo(rect.MidX - r, rect.MidY);
-        lozenge.Close();
+        using var lozenge = Lozenge.Path(new SKPoint(rect.MidX, rect.MidY), r, r);
         using var gold = Paints.Fill(Palette.Gold);
         canvas.DrawPath(lozenge, gold);
         using var edge = Paints.Stroke(face.Ink, unit * 0.005f);

@@ -1,11 +1,13 @@
 using System.Globalization;
 using SkiaSharp;
+using Tarkel.Engine.Adverts;
+using Tarkel.Game.Content;
 
 namespace Tarkel.Desktop.Art;
 
 /// <summary>
-/// Draws every sprite the game and the local adverts name (see Tarkel.Game.Content.Sprites and
-/// Tarkel.Engine.Adverts.AdvertSprites) as vector art, so that it is crisp at whatever pixel
+/// Draws every sprite the game and the local adverts name (<see cref="Sprites"/> and
+/// <see cref="AdvertSprites"/>) as vector art, so that it is crisp at whatever pixel
 /// size the caller has scaled the canvas to.
 /// </summary>
 public static class SpriteArt
@@ -16,24 +18,24 @@ public static class SpriteArt
 
     private static readonly Dictionary<string, Action<SKCanvas, float, float>> Named = new(StringComparer.Ordinal)
     {
-        ["felt"] = Felt.Draw,
-        ["panel"] = Panel.Draw,
-        ["button"] = Buttons.DrawMain,
-        ["button/secondary"] = Buttons.DrawSecondary,
-        ["button/round"] = Buttons.DrawRound,
-        ["marker"] = TurnMarker.Draw,
-        ["solid"] = DrawSolid,
-        ["icon/sound-on"] = Icons.SoundOn,
-        ["icon/sound-off"] = Icons.SoundOff,
-        ["icon/back"] = Icons.Back,
-        ["icon/close"] = Icons.Close,
-        ["icon/left"] = Icons.Left,
-        ["icon/right"] = Icons.Right,
-        ["emblem"] = Emblem.Draw,
-        ["advert/backdrop"] = AdvertArt.Backdrop,
-        ["advert/banner"] = AdvertArt.Banner,
-        ["advert/ring"] = AdvertArt.Ring,
-        ["advert/ribbon"] = AdvertArt.Ribbon,
+        [Sprites.Felt.Key] = Felt.Draw,
+        [Sprites.Panel.Key] = Panel.Draw,
+        [Sprites.Button.Key] = Buttons.DrawMain,
+        [Sprites.ButtonSecondary.Key] = Buttons.DrawSecondary,
+        [Sprites.RoundButton.Key] = Buttons.DrawRound,
+        [Sprites.TurnMarker.Key] = TurnMarker.Draw,
+        [Sprites.Solid.Key] = DrawSolid,
+        [Sprites.IconSoundOn.Key] = Icons.SoundOn,
+        [Sprites.IconSoundOff.Key] = Icons.SoundOff,
+        [Sprites.IconBack.Key] = Icons.Back,
+        [Sprites.IconClose.Key] = Icons.Close,
+        [Sprites.IconLeft.Key] = Icons.Left,
+        [Sprites.IconRight.Key] = Icons.Right,
+        [Sprites.Emblem.Key] = Emblem.Draw,
+        [AdvertSprites.Backdrop.Key] = AdvertArt.Backdrop,
+        [AdvertSprites.BannerStrip.Key] = AdvertArt.Banner,
+        [AdvertSprites.CountdownRing.Key] = AdvertArt.Ring,
+        [AdvertSprites.TestRibbon.Key] = AdvertArt.Ribbon,
     };
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Tarkel.Game.Content;
+
 namespace Tarkel.Desktop.Audio;
 
 /// <summary>Synthesises the game's sound clips, by name, as mono samples in -1..1.</summary>
@@ -5,22 +7,29 @@ public static class ClipSynth
 {
     internal const double EdgeFadeSeconds = 0.004;
 
+    /// <summary>Each clip's synthesis and the peak it is normalised to.</summary>
+    private static readonly Dictionary<string, (Func<int, float[]> Synthesise, float Peak)> Clips = new(StringComparer.Ordinal)
+    {
+        [Sounds.Table.Name] = (CardSlap, 0.7f),
+        [Sounds.SuitSel.Name] = (Swish, 0.6f),
+        [Sounds.Error.Name] = (DoubleThud, 0.6f),
+        [Sounds.Win.Name] = (RisingArpeggio, 0.75f),
+        [Sounds.Lose.Name] = (FallingFigure, 0.65f),
+        [Sounds.SmallWin.Name] = (Chime, 0.7f),
+    };
+
     /// <summary>Renders the clip <paramref name="name"/> at <paramref name="sampleRate"/>; the same arguments give the same samples.</summary>
     /// <exception cref="ArgumentException">No clip has that name.</exception>
     public static float[] Render(string name, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
-        var (samples, peak) = name switch
+        if (!Clips.TryGetValue(name, out var clip))
         {
-            "table" => (CardSlap(sampleRate), 0.7f),
-            "suitSel" => (Swish(sampleRate), 0.6f),
-            "error" => (DoubleThud(sampleRate), 0.6f),
-            "win" => (RisingArpeggio(sampleRate), 0.75f),
-            "lose" => (FallingFigure(sampleRate), 0.65f),
-            "smallWin" => (Chime(sampleRate), 0.7f),
-            _ => throw new ArgumentException($"No sound clip is named '{name}'.", nameof(name)),
-        };
+            throw new ArgumentException($"No sound clip is named '{name}'.", nameof(name));
+        }
+        var (synthesise, peak) = clip;
+        var samples = synthesise(sampleRate);
         SampleBuffer.FadeEdges(samples, sampleRate, EdgeFadeSeconds);
         SampleBuffer.Normalise(samples, peak);
         return samples;

@@ -24,16 +24,17 @@ internal static class CommandLine
 
     internal static RootCommand Build(Func<LaunchOptions, int> play)
     {
+        var defaults = new LaunchOptions();
         var seed = new Option<int?>("--seed") { Description = "Seed of the random source: the same seed deals the same hands." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings, log and screenshots (default: the per-user data folder)." };
-        var window = SizeOption("--window", "Window size in screen pixels, WxH.", new Size2(540, 960));
-        var canvas = SizeOption("--canvas", "Logical canvas size, WxH, letterboxed into the window.", new Size2(1080, 1920));
+        var window = SizeOption("--window", "Window size in screen pixels, WxH.", defaults.Window);
+        var canvas = SizeOption("--canvas", "Logical canvas size, WxH, letterboxed into the window.", defaults.Canvas);
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var mute = new Option<bool>("--mute") { Description = "No sound." };
         var scene = new Option<string>("--scene")
         {
             Description = $"Scene to open: {string.Join(", ", GameScenes.Names)}.",
-            DefaultValueFactory = _ => GameScenes.Menu,
+            DefaultValueFactory = _ => defaults.Scene,
         };
         scene.AcceptOnlyFromAmong([.. GameScenes.Names]);
         var verbose = new Option<bool>("--verbose") { Description = "Copy the log to standard error." };

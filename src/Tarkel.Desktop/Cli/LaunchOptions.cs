@@ -1,6 +1,8 @@
+using Tarkel.Game.Scenes;
+
 namespace Tarkel.Desktop.Cli;
 
-/// <summary>How the window is started, from the command line.</summary>
+/// <summary>How the window is started, from the command line; the initial values are the flags' defaults.</summary>
 internal sealed record LaunchOptions
 {
     public int? Seed { get; init; }
@@ -9,6 +11,6 @@ internal sealed record LaunchOptions
     public Size2 Canvas { get; init; } = new(1080, 1920);
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
-    public string Scene { get; init; } = "Menu";
+    public string Scene { get; init; } = GameScenes.Menu;
     public bool Verbose { get; init; }
 }

@@ -108,12 +108,11 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             var work = _runtime.SecondsUntilWork;
             var sinceFrame = clock.Elapsed.TotalSeconds - lastFrame;
-            var wait = _redraw ? 0 : work switch
+            var timeoutMs = _redraw ? 0 : work switch
             {
                 null => -1,
-                double w => Math.Max(w, FrameInterval) - sinceFrame,
+                double w => (int)Math.Ceiling(Math.Max(0, Math.Max(w, FrameInterval) - sinceFrame) * 1000),
             };
-            var timeoutMs = wait < 0 && work is null ? -1 : (int)Math.Ceiling(Math.Max(0, wait) * 1000);
             var inputArrived = false;
             if (SDL_WaitEventTimeout(&e, timeoutMs))
             {

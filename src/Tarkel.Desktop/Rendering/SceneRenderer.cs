@@ -24,7 +24,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         if (runtime.Scene is { } scene)
         {
             var look = new ButtonLook(runtime.Input.Pressed, runtime.Input.Hovered);
-            foreach (var root in scene.Roots.ToArray())
+            foreach (var root in scene.Roots)
             {
                 DrawTree(root, look, clip: null);
             }
@@ -47,17 +47,16 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         {
             return;
         }
-        var childClip = clip;
-        if (obj.Get<ScrollView>() is not null)
+        var scrolls = obj.Get<ScrollView>() is not null;
+        if (scrolls)
         {
-            childClip = rect;
             SetClip(rect);
         }
-        foreach (var child in obj.Children.ToArray())
+        foreach (var child in obj.Children)
         {
-            DrawTree(child, look, childClip);
+            DrawTree(child, look, scrolls ? rect : clip);
         }
-        if (childClip is not null && clip is null && obj.Get<ScrollView>() is not null)
+        if (scrolls && clip is null)
         {
             SDL_SetRenderClipRect(renderer, null);
         }

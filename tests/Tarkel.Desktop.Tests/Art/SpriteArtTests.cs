@@ -11,24 +11,20 @@ public class SpriteArtTests
 {
     public static TheoryData<string> GameSprites()
     {
-        var named = new[] { typeof(Sprites), typeof(AdvertSprites) }
+        var cards = Enumerable.Range(1, 52).SelectMany(v => new[] { Sprites.ClassicFace(v).Key, Sprites.PlainFace(v).Key });
+        var backs = Enumerable.Range(0, Sprites.BackCount).Select(i => Sprites.Back(i).Key);
+        return [.. NamedKeys().Concat(cards).Concat(backs)];
+    }
+
+    public static TheoryData<string> NamedSprites() => [.. NamedKeys()];
+
+    /// <summary>The keys of the sprites the game and the adverts name as properties.</summary>
+    private static IEnumerable<string> NamedKeys() =>
+        new[] { typeof(Sprites), typeof(AdvertSprites) }
             .SelectMany(t => t.GetProperties(BindingFlags.Public | BindingFlags.Static))
             .Where(p => p.PropertyType == typeof(Sprite))
             .Select(p => ((Sprite)p.GetValue(null)!).Key)
             .Distinct();
-        var cards = Enumerable.Range(1, 52).SelectMany(v => new[] { Sprites.ClassicFace(v).Key, Sprites.PlainFace(v).Key });
-        var backs = Enumerable.Range(0, Sprites.BackCount).Select(i => Sprites.Back(i).Key);
-        return [.. named.Concat(cards).Concat(backs)];
-    }
-
-    public static TheoryData<string> NamedSprites() =>
-    [
-        .. new[] { typeof(Sprites), typeof(AdvertSprites) }
-            .SelectMany(t => t.GetProperties(BindingFlags.Public | BindingFlags.Static))
-            .Where(p => p.PropertyType == typeof(Sprite))
-            .Select(p => ((Sprite)p.GetValue(null)!).Key)
-            .Distinct(),
-    ];
 
     [Theory]
     [MemberData(nameof(GameSprites))]

@@ -18,11 +18,17 @@ public sealed class SdlAudioOutputTests : IDisposable
 
     public void Dispose() => SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
 
+    /// <summary>An output on SDL's dummy driver, which plays into nothing.</summary>
+    private SdlAudioOutput OpenOnDummyDriver()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        return Assert.IsType<SdlAudioOutput>(SdlAudioOutput.Open(_log));
+    }
+
     [Fact]
     public void Dummy_driver_plays_every_clip_overlapping_without_a_word_logged()
     {
-        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
-        using var output = Assert.IsType<SdlAudioOutput>(SdlAudioOutput.Open(_log));
+        using var output = OpenOnDummyDriver();
 
         for (var round = 0; round < 3; round++)
         {
@@ -43,8 +49,7 @@ public sealed class SdlAudioOutputTests : IDisposable
     [InlineData(float.NaN)]
     public void Any_volume_scale_plays_without_failing(float volumeScale)
     {
-        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
-        using var output = Assert.IsType<SdlAudioOutput>(SdlAudioOutput.Open(_log));
+        using var output = OpenOnDummyDriver();
 
         output.Play(Sounds.Table, volumeScale);
 
@@ -54,8 +59,7 @@ public sealed class SdlAudioOutputTests : IDisposable
     [Fact]
     public void Unknown_clip_is_skipped_and_logged_once()
     {
-        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
-        using var output = Assert.IsType<SdlAudioOutput>(SdlAudioOutput.Open(_log));
+        using var output = OpenOnDummyDriver();
 
         output.Play(new AudioClip("fanfare"), 1f);
         output.Play(new AudioClip("fanfare"), 1f);
@@ -67,8 +71,7 @@ public sealed class SdlAudioOutputTests : IDisposable
     [Fact]
     public void Playing_after_dispose_does_nothing()
     {
-        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
-        var output = Assert.IsType<SdlAudioOutput>(SdlAudioOutput.Open(_log));
+        var output = OpenOnDummyDriver();
         output.Dispose();
 
         output.Play(Sounds.Lose, 1f);
