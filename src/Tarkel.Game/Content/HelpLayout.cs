@@ -18,8 +18,7 @@ public static class HelpLayout
         var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
         var help = root.Add(new HelpBehaviourScript(config));
         root.AddChild(Widgets.Felt(w, h));
-        var title = root.AddChild(Widgets.Label("title", "How to play", w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
-        title.Require<TextLabel>().Color = Widgets.Gold;
+        root.AddChild(Widgets.GoldLabel("title", "How to play", w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
         root.AddChild(Widgets.BackButton(h, help.triggerButton));
 
         var viewTop = h - 190;

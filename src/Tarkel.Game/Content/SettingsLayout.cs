@@ -28,8 +28,7 @@ public static class SettingsLayout
         var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
         var settings = root.Add(new SettingsBehaviour(config));
         root.AddChild(Widgets.Felt(w, h));
-        var title = root.AddChild(Widgets.Label("title", "Settings", w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
-        title.Require<TextLabel>().Color = Widgets.Gold;
+        root.AddChild(Widgets.GoldLabel("title", "Settings", w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
         root.AddChild(Widgets.BackButton(h, settings.triggerButton));
 
         root.AddChild(Heading("facesHeading", "Card faces", w, FromTop(260), u));
@@ -52,10 +51,6 @@ public static class SettingsLayout
         privacy.Require<TextLabel>().Bold = false;
     }
 
-    private static SceneObject Heading(string name, string text, float width, float y, float unit)
-    {
-        var heading = Widgets.Label(name, text, width / 2, y, width * 0.8f, 80 * unit, HeadingSize * unit, bold: true);
-        heading.Require<TextLabel>().Color = Widgets.Gold;
-        return heading;
-    }
+    private static SceneObject Heading(string name, string text, float width, float y, float unit) =>
+        Widgets.GoldLabel(name, text, width / 2, y, width * 0.8f, 80 * unit, HeadingSize * unit, bold: true);
 }

@@ -34,6 +34,14 @@ public static class Widgets
         return node;
     }
 
+    /// <summary>A label in gold, for titles, headings and figures that should stand out.</summary>
+    public static SceneObject GoldLabel(string name, string text, float x, float y, float width, float height, float fontSize, bool bold = false, string tag = "")
+    {
+        var node = Label(name, text, x, y, width, height, fontSize, bold, tag);
+        node.Require<TextLabel>().Color = Gold;
+        return node;
+    }
+
     /// <summary>A button with a sprite and an optional caption; <paramref name="command"/> is the scene's command.</summary>
     public static SceneObject Button(string name, Sprite sprite, string caption, float x, float y, float width, float height, Action? command, float fontSize = 56f, string tag = "")
     {
