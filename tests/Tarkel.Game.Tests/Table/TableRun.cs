@@ -50,16 +50,7 @@ internal sealed class TableRun
     public List<int> Hand(int seat) => Manager.HandList(seat);
 
     /// <summary>The card counter of <paramref name="seat"/>, to read or to set.</summary>
-    public ref int CountOf(int seat)
-    {
-        switch (seat)
-        {
-            case 1: return ref Manager.myCardCtr;
-            case 2: return ref Manager.ai1CardCtr;
-            case 3: return ref Manager.ai2CardCtr;
-            default: return ref Manager.ai3CardCtr;
-        }
-    }
+    public ref int CountOf(int seat) => ref Manager.cardCounterRef(seat);
 
     public Card Card(int index) => Manager.cards[index].Require<Card>();
 
