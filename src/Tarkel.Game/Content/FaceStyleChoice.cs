@@ -38,8 +38,7 @@ public static class FaceStyleChoice
         }
 
         var markY = cardsY - (((CardHeight / 2) + ((samples.Count - 1) * CardDrop) + Gap + 24) * unit);
-        var mark = choice.AddChild(Widgets.Label(name + MarkSuffix, "Selected", 0, markY, ButtonWidth * unit, 60 * unit, 40 * unit, bold: true));
-        mark.Require<TextLabel>().Color = Widgets.Gold;
+        choice.AddChild(Widgets.GoldLabel(name + MarkSuffix, "Selected", 0, markY, ButtonWidth * unit, 60 * unit, 40 * unit, bold: true));
         return choice;
     }
 

@@ -1,6 +1,7 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
+using Tarkel.Game.Popups;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Content;
@@ -19,7 +20,7 @@ public static class GameLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         var geometry = new TableGeometry(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
-        var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
+        var root = scene.Add(Widgets.Node(FloatingTextController.CanvasName, 0, 0, 0, 0));
         root.AddChild(Widgets.Felt(geometry.Width, geometry.Height));
         var middle = geometry.At(540, 960);
         var mat = root.AddChild(Widgets.Picture("discardMat", Sprites.Panel, middle.X, middle.Y, geometry.Scale(360), geometry.Scale(290), blocksTaps: false));

@@ -15,12 +15,8 @@ public static class HelpLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
-        var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
-        var help = root.Add(new HelpBehaviourScript(config));
-        root.AddChild(Widgets.Felt(w, h));
-        var title = root.AddChild(Widgets.Label("title", "How to play", w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
-        title.Require<TextLabel>().Color = Widgets.Gold;
-        root.AddChild(Widgets.BackButton(h, help.triggerButton));
+        var help = new HelpBehaviourScript(config);
+        var root = Widgets.SubPage(scene, help, "How to play", help.triggerButton);
 
         var viewTop = h - 190;
         var viewBottom = 200f;
@@ -28,8 +24,7 @@ public static class HelpLayout
         var scroll = view.Add(new ScrollView());
         scroll.Content = view.AddChild(BuildContent(w - 80));
 
-        var privacy = root.AddChild(Widgets.Button("privacyBtn", Sprites.ButtonSecondary, "Privacy policy", w / 2, 100, w * 0.5f, 100, help.OpenURL, 40));
-        privacy.Require<TextLabel>().Bold = false;
+        root.AddChild(Widgets.PrivacyButton(w, help.OpenURL));
     }
 
     /// <summary>The headed sections stacked top to bottom in one tall object.</summary>

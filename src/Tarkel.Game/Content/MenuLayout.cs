@@ -10,12 +10,10 @@ public static class MenuLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
-        var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
-        var menu = root.Add(new MenuBehaviourScript());
-        root.AddChild(Widgets.Felt(w, h));
+        var menu = new MenuBehaviourScript();
+        var root = Widgets.Page(scene, menu);
         root.AddChild(Widgets.Picture("emblem", Sprites.Emblem, w / 2, h * 0.76f, w * 0.5f, w * 0.42f, blocksTaps: false));
-        var title = root.AddChild(Widgets.Label("title", "Tarkel", w / 2, h * 0.6f, w * 0.9f, 220, 190, bold: true));
-        title.Require<Engine.Components.TextLabel>().Color = Widgets.Gold;
+        root.AddChild(Widgets.GoldLabel("title", "Tarkel", w / 2, h * 0.6f, w * 0.9f, 220, 190, bold: true));
         root.AddChild(Widgets.Label("subtitle", "The pair-off card game", w / 2, h * 0.525f, w * 0.86f, 80, 46));
 
         var bw = w * 0.6f;

@@ -51,9 +51,8 @@ public static class SeatPlates
         var countLeft = NameEnd + CountGap;
         var countRight = (width / 2) - MarkerInset;
         var countTag = TableTags.CountLabel(seat);
-        var count = plate.AddChild(Widgets.Label(countTag, "", geometry.Scale((countLeft + countRight) / 2), 0,
+        var count = plate.AddChild(Widgets.GoldLabel(countTag, "", geometry.Scale((countLeft + countRight) / 2), 0,
             geometry.Scale(countRight - countLeft), geometry.Scale(Height), geometry.Scale(CountFont), tag: countTag));
-        count.Require<TextLabel>().Color = Widgets.Gold;
         count.Require<TextLabel>().Align = TextAlign.Left;
         return plate;
     }

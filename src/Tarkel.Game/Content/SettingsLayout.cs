@@ -1,4 +1,3 @@
-using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Scenes;
 
@@ -25,12 +24,8 @@ public static class SettingsLayout
         var u = Math.Min(w / DesignWidth, h / DesignHeight);
         float FromTop(float y) => h - (y * u);
 
-        var root = scene.Add(Widgets.Node("Canvas", 0, 0, 0, 0));
-        var settings = root.Add(new SettingsBehaviour(config));
-        root.AddChild(Widgets.Felt(w, h));
-        var title = root.AddChild(Widgets.Label("title", "Settings", w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
-        title.Require<TextLabel>().Color = Widgets.Gold;
-        root.AddChild(Widgets.BackButton(h, settings.triggerButton));
+        var settings = new SettingsBehaviour(config);
+        var root = Widgets.SubPage(scene, settings, "Settings", settings.triggerButton);
 
         root.AddChild(Heading("facesHeading", "Card faces", w, FromTop(260), u));
         var classic = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.ClassicButtonName, "Classic",
@@ -48,14 +43,9 @@ public static class SettingsLayout
         root.AddChild(Widgets.IconButton("nextBack", Sprites.IconRight, (w / 2) + (340 * u), backY, 150 * u, settings.handleNext));
         root.AddChild(Widgets.Label(SettingsBehaviour.BackNumberName, "", w / 2, FromTop(1630), 300 * u, 60 * u, 40 * u));
 
-        var privacy = root.AddChild(Widgets.Button("privacyBtn", Sprites.ButtonSecondary, "Privacy policy", w / 2, 100, w * 0.5f, 100, settings.OpenURL, 40));
-        privacy.Require<TextLabel>().Bold = false;
+        root.AddChild(Widgets.PrivacyButton(w, settings.OpenURL));
     }
 
-    private static SceneObject Heading(string name, string text, float width, float y, float unit)
-    {
-        var heading = Widgets.Label(name, text, width / 2, y, width * 0.8f, 80 * unit, HeadingSize * unit, bold: true);
-        heading.Require<TextLabel>().Color = Widgets.Gold;
-        return heading;
-    }
+    private static SceneObject Heading(string name, string text, float width, float y, float unit) =>
+        Widgets.GoldLabel(name, text, width / 2, y, width * 0.8f, 80 * unit, HeadingSize * unit, bold: true);
 }

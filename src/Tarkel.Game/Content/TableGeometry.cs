@@ -45,7 +45,10 @@ public sealed class TableGeometry
     /// Spacing of a computer seat's row, as the row is laid out again during play: 12 pixels on
     /// a 1080-pixel-wide screen.
     /// </summary>
-    public int OpponentStep => _screenWidth * 15 / 1280;
+    public int OpponentStep => OpponentStepFor(_screenWidth);
+
+    /// <summary>The spacing of a computer seat's row on a screen <paramref name="screenWidth"/> pixels wide: screenWidth × 15 / 1280, in whole pixels.</summary>
+    public static int OpponentStepFor(int screenWidth) => screenWidth * 15 / 1280;
 
     public Vector2 CardSize => new(CardWidth * Unit, CardHeight * Unit);
 

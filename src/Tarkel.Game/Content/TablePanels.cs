@@ -22,9 +22,8 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(manager);
         var panel = Widgets.Button(TableTags.MessagePanel, Sprites.Panel, "", GameManager.OffScreen.X, GameManager.OffScreen.Y,
             geometry.Scale(760), geometry.Scale(330), manager.gotMsg, tag: TableTags.MessagePanel);
-        var text = panel.AddChild(Widgets.Label(TableTags.MessageText, "", 0, geometry.Scale(40), geometry.Scale(700), geometry.Scale(120),
+        panel.AddChild(Widgets.GoldLabel(TableTags.MessageText, "", 0, geometry.Scale(40), geometry.Scale(700), geometry.Scale(120),
             geometry.Scale(64), bold: true, tag: TableTags.MessageText));
-        text.Require<TextLabel>().Color = Widgets.Gold;
         panel.AddChild(Widgets.Label("msgHint", "Tap to continue", 0, geometry.Scale(-80), geometry.Scale(700), geometry.Scale(70), geometry.Scale(38)));
         return panel;
     }
@@ -49,9 +48,8 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(manager);
         // Low, so that the top of the side rows, where a revealed hand shows its indices, stays in view.
         var panel = Plate(TableTags.RoundEndPanel, geometry, 880, 360);
-        var text = panel.AddChild(Widgets.Label(TableTags.RoundEndText, "Round over", 0, geometry.Scale(62), geometry.Scale(820), geometry.Scale(130),
+        panel.AddChild(Widgets.GoldLabel(TableTags.RoundEndText, "Round over", 0, geometry.Scale(62), geometry.Scale(820), geometry.Scale(130),
             geometry.Scale(58), bold: true, tag: TableTags.RoundEndText));
-        text.Require<TextLabel>().Color = Widgets.Gold;
         panel.AddChild(Action("loBtn", Sprites.Button, "Continue", geometry, -95, 340, manager.handleLO));
         return panel;
     }
@@ -74,12 +72,8 @@ public static class TablePanels
     private static SceneObject Plate(string tag, TableGeometry geometry, float width, float height) =>
         Widgets.Picture(tag, Sprites.Panel, GameManager.OffScreen.X, GameManager.OffScreen.Y, geometry.Scale(width), geometry.Scale(height), tag);
 
-    private static SceneObject Title(string name, string text, TableGeometry geometry, float y)
-    {
-        var title = Widgets.Label(name, text, 0, geometry.Scale(y), geometry.Scale(800), geometry.Scale(90), geometry.Scale(TitleFont), bold: true);
-        title.Require<TextLabel>().Color = Widgets.Gold;
-        return title;
-    }
+    private static SceneObject Title(string name, string text, TableGeometry geometry, float y) =>
+        Widgets.GoldLabel(name, text, 0, geometry.Scale(y), geometry.Scale(800), geometry.Scale(90), geometry.Scale(TitleFont), bold: true);
 
     private static SceneObject Body(string name, string text, TableGeometry geometry, float y, float height) =>
         Widgets.Label(name, text, 0, geometry.Scale(y), geometry.Scale(780), geometry.Scale(height), geometry.Scale(BodyFont));

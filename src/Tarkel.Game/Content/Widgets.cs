@@ -34,6 +34,14 @@ public static class Widgets
         return node;
     }
 
+    /// <summary>A label in gold, for titles, headings and figures that should stand out.</summary>
+    public static SceneObject GoldLabel(string name, string text, float x, float y, float width, float height, float fontSize, bool bold = false, string tag = "")
+    {
+        var node = Label(name, text, x, y, width, height, fontSize, bold, tag);
+        node.Require<TextLabel>().Color = Gold;
+        return node;
+    }
+
     /// <summary>A button with a sprite and an optional caption; <paramref name="command"/> is the scene's command.</summary>
     public static SceneObject Button(string name, Sprite sprite, string caption, float x, float y, float width, float height, Action? command, float fontSize = 56f, string tag = "")
     {
@@ -57,4 +65,32 @@ public static class Widgets
     /// <summary>A back button in the top-left corner of a screen.</summary>
     public static SceneObject BackButton(float screenHeight, Action command) =>
         IconButton("backBtn", Sprites.IconBack, 100, screenHeight - 100, 120, command);
+
+    /// <summary>The root of a page, with <paramref name="script"/> on it and the felt beneath everything else.</summary>
+    public static SceneObject Page(Scene scene, Behaviour script)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var root = scene.Add(Node("Canvas", 0, 0, 0, 0));
+        root.Add(script);
+        root.AddChild(Felt(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight));
+        return root;
+    }
+
+    /// <summary>A page reached from the menu: <see cref="Page"/> with a gold title at the top and a way back.</summary>
+    public static SceneObject SubPage(Scene scene, Behaviour script, string title, Action back)
+    {
+        var root = Page(scene, script);
+        float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
+        root.AddChild(GoldLabel("title", title, w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
+        root.AddChild(BackButton(h, back));
+        return root;
+    }
+
+    /// <summary>The link to the privacy policy along the bottom of a page.</summary>
+    public static SceneObject PrivacyButton(float screenWidth, Action command)
+    {
+        var button = Button("privacyBtn", Sprites.ButtonSecondary, "Privacy policy", screenWidth / 2, 100, screenWidth * 0.5f, 100, command, 40);
+        button.Require<TextLabel>().Bold = false;
+        return button;
+    }
 }

@@ -1,4 +1,3 @@
-using Tarkel.Engine.Components;
 using Tarkel.Game.Cards;
 
 namespace Tarkel.Game.Table;
@@ -41,7 +40,7 @@ public sealed partial class GameManager
             hand[slot] = EmptySlot;
             ref var count = ref cardCounterRef(seat);
             count--;
-            Element(TableTags.CountLabel(seat)).Require<TextLabel>().Text = $"({count})";
+            ShowCardCount(seat);
             // "Player 1" or "Player 2" out of cards stops the round; "Player 3" out plays on.
             if (seat != 4 && count == 0)
             {

@@ -34,7 +34,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        FloatingTextController.CreateFloatingText("Turn\nPassed!", Element(TableTags.SeatLabel(Seats.Human)));
+        FloatingTextController.CreateFloatingText(TurnPassedText, Element(TableTags.SeatLabel(Seats.Human)));
         Hide(TableTags.EndButton);
         picked = -1;
         sel1 = -1;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Game.Content;
 
 namespace Tarkel.Game.Table;
 
@@ -12,14 +13,14 @@ public sealed partial class GameManager
     public void rearrangeAi3() => rearrangeAi(4);
 
     /// <summary>
-    /// Places the cards of computer seat <paramref name="seat"/> from its row origin at a step of
-    /// scrW × 15 / 1280, shifted by half a step per card short of 13 (or back for a 14th), each
+    /// Places the cards of computer seat <paramref name="seat"/> from its row origin at the step of
+    /// <see cref="TableGeometry.OpponentStepFor"/>, shifted by half a step per card short of 13 (or back for a 14th), each
     /// drawn above the cards of lower slots.
     /// </summary>
     private void rearrangeAi(int seat)
     {
         var origin = fixPositions[Seats.FirstSlot(seat)];
-        var step = scrW * 15 / 1280;
+        var step = TableGeometry.OpponentStepFor(scrW);
         var offset = (Seats.HandSize - CardCounter(seat)) * step / 2;
         var placed = 0;
         foreach (var cardIndex in HandList(seat))

@@ -18,8 +18,7 @@ public sealed partial class GameManager
         Runtime.Log.Write($"b4 set to true {(s11played ? "True" : "False")} {sel}");
         if (!s11played)
         {
-            var tapped = cardIn(sel);
-            if (tapped.suit != "s" || tapped.rank != 11)
+            if (!isJackOfSpades(sel))
             {
                 return false;
             }

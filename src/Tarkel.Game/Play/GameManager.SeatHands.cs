@@ -3,19 +3,6 @@ namespace Tarkel.Game.Table;
 /// <summary>Cards joining a hand, the seats that still hold cards, and laying out a seat's row.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>The card counter of <paramref name="seat"/>, to change it.</summary>
-    private ref int cardCounterRef(int seat)
-    {
-        switch (seat)
-        {
-            case 1: return ref myCardCtr;
-            case 2: return ref ai1CardCtr;
-            case 3: return ref ai2CardCtr;
-            case 4: return ref ai3CardCtr;
-            default: throw new ArgumentOutOfRangeException(nameof(seat), seat, "Seats are 1 to 4.");
-        }
-    }
-
     /// <summary>
     /// Puts <paramref name="cardIndex"/> into the lowest empty slot of <paramref name="seat"/>'s
     /// hand, or into a new last slot when none is empty (13 cards of 13 ranks, so the card makes

@@ -1,4 +1,3 @@
-using Tarkel.Engine.Components;
 using Tarkel.Engine.Timing;
 
 namespace Tarkel.Game.Table;
@@ -57,19 +56,6 @@ public sealed partial class GameManager
         {
             return;
         }
-        for (var seat = 1; seat <= Seats.Count; seat++)
-        {
-            if (seat == neighbour)
-            {
-                continue;
-            }
-            foreach (var cardIndex in HandList(seat))
-            {
-                if (cardIndex != EmptySlot)
-                {
-                    cards[cardIndex].Require<Button>().Interactable = false;
-                }
-            }
-        }
+        SetInteractable(OtherHands(neighbour), false);
     }
 }

@@ -31,8 +31,7 @@ public static class PassParentTemplate
     public static SceneObject Build()
     {
         var root = Widgets.Node(FloatingTextController.TemplateName, 0, 0, Width, Height);
-        var text = root.AddChild(Widgets.Label("FloatingText", "", 0, 0, Width, Height, FontSize, bold: true));
-        text.Require<TextLabel>().Color = Widgets.Gold;
+        var text = root.AddChild(Widgets.GoldLabel("FloatingText", "", 0, 0, Width, Height, FontSize, bold: true));
         var animator = text.Add(new Animator());
         animator.Play(Clip);
         root.Add(new FloatingText { animator = animator });

@@ -56,8 +56,7 @@ public sealed partial class GameManager
         {
             for (int seat = 1; seat <= Seats.Count; seat++)
             {
-                var card = cardIn(HandList(seat)[n]);
-                if (card.suit == "s" && card.rank == 11)
+                if (isJackOfSpades(HandList(seat)[n]))
                 {
                     return seat;
                 }

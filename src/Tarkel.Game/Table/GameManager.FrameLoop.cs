@@ -28,9 +28,12 @@ public sealed partial class GameManager
     {
         for (var seat = 2; seat <= Seats.Count; seat++)
         {
-            Element(TableTags.CountLabel(seat)).Require<TextLabel>().Text = $"({CardCounter(seat)})";
+            ShowCardCount(seat);
         }
     }
+
+    /// <summary>The count of computer seat <paramref name="seat"/> on its label, as "(" count ")".</summary>
+    private void ShowCardCount(int seat) => Element(TableTags.CountLabel(seat)).Require<TextLabel>().Text = $"({CardCounter(seat)})";
 
     /// <summary>The seat that alone still holds cards, or null while none or several do.</summary>
     private int? OnlySeatHoldingCards()

@@ -14,12 +14,18 @@ public sealed partial class GameManager
     };
 
     /// <summary>The card counter of <paramref name="seat"/>.</summary>
-    public int CardCounter(int seat) => seat switch
+    public int CardCounter(int seat) => cardCounterRef(seat);
+
+    /// <summary>The card counter of <paramref name="seat"/>, to change it.</summary>
+    internal ref int cardCounterRef(int seat)
     {
-        1 => myCardCtr,
-        2 => ai1CardCtr,
-        3 => ai2CardCtr,
-        4 => ai3CardCtr,
-        _ => throw new ArgumentOutOfRangeException(nameof(seat), seat, "Seats are 1 to 4."),
-    };
+        switch (seat)
+        {
+            case 1: return ref myCardCtr;
+            case 2: return ref ai1CardCtr;
+            case 3: return ref ai2CardCtr;
+            case 4: return ref ai3CardCtr;
+            default: throw new ArgumentOutOfRangeException(nameof(seat), seat, "Seats are 1 to 4.");
+        }
+    }
 }

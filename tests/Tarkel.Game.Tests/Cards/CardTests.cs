@@ -46,13 +46,13 @@ public class CardTests
     [Fact]
     public void Cards_start_face_up_and_find_the_manager()
     {
-        var table = TableScene.Started();
+        var table = TableRun.Open();
 
         Assert.All(table.Manager.cards, o => Assert.Equal(1, o.Require<Card>().state));
         // setupGraphics reaches the manager found at start: it would throw without it.
         table.Card(0).cardValue = 1;
         table.Card(0).setupGraphics();
-        Assert.Equal(Sprites.ClassicFace(1), table.Shown(0));
+        Assert.Equal(Sprites.ClassicFace(1), table.SpriteOf(0));
     }
 
     [Fact]
@@ -61,23 +61,23 @@ public class CardTests
         // A back other than the one the scene starts the cards with, so that the back shows.
         var settings = new MemorySettings();
         settings.SetInt("cardbg", 4);
-        var table = TableScene.Started(settings);
+        var table = TableRun.Open(settings: settings);
         var card = table.Card(7);
         card.cardValue = 33;
         card.state = 0;
         card.setupGraphics();
-        Assert.Equal(CardImages.Backs[4], table.Shown(7));
+        Assert.Equal(CardImages.Backs[4], table.SpriteOf(7));
 
         card.state = 1;
-        Assert.Equal(CardImages.Backs[4], table.Shown(7));
+        Assert.Equal(CardImages.Backs[4], table.SpriteOf(7));
         card.flipCard();
-        Assert.Equal(Sprites.ClassicFace(33), table.Shown(7));
+        Assert.Equal(Sprites.ClassicFace(33), table.SpriteOf(7));
 
         card.state = 2;
         card.flipCard();
-        Assert.Equal(Sprites.ClassicFace(33), table.Shown(7));
+        Assert.Equal(Sprites.ClassicFace(33), table.SpriteOf(7));
         card.state = 0;
         card.flipCard();
-        Assert.Equal(CardImages.Backs[4], table.Shown(7));
+        Assert.Equal(CardImages.Backs[4], table.SpriteOf(7));
     }
 }

@@ -35,9 +35,7 @@ internal sealed class HumanTable
     /// <summary>A table on a screen of the given size; the human holds the Jack of spades and must throw it.</summary>
     public static HumanTable Open(int width = 1080, int height = 1920)
     {
-        var run = TableRun.Open(width: width, height: height);
-        run.Game.Step(TableRun.DealFrames + 10);
-        var table = new HumanTable(run);
+        var table = new HumanTable(TableRun.Dealt(width: width, height: height));
         table.Manager.s11played = false;
         return table;
     }
@@ -90,7 +88,7 @@ internal sealed class HumanTable
             }
             card.setupGraphics();
         }
-        SetCounter(seat, hand.Count(i => i != GameManager.EmptySlot));
+        Run.CountOf(seat) = hand.Count(i => i != GameManager.EmptySlot);
         if (seat == Seats.Human)
         {
             Manager.rearrangeMine();
@@ -100,7 +98,7 @@ internal sealed class HumanTable
     /// <summary>The card index in slot <paramref name="slot"/> of <paramref name="seat"/>'s hand.</summary>
     public int At(int seat, int slot) => Manager.HandList(seat)[slot];
 
-    public Card Card(int index) => Manager.cards[index].Require<Card>();
+    public Card Card(int index) => Run.Card(index);
 
     public Vector2 Where(int index) => TableRun.Plane(Manager.cards[index]);
 
@@ -123,15 +121,4 @@ internal sealed class HumanTable
     public float RowX(int n, int held) => Manager.fixPositions[0].X + (Manager.gap * (13 - held) * 0.5f) + (Manager.gap * n);
 
     public void ClearSounds() => Game.Sounds.Played.Clear();
-
-    private void SetCounter(int seat, int count)
-    {
-        switch (seat)
-        {
-            case 1: Manager.myCardCtr = count; break;
-            case 2: Manager.ai1CardCtr = count; break;
-            case 3: Manager.ai2CardCtr = count; break;
-            default: Manager.ai3CardCtr = count; break;
-        }
-    }
 }

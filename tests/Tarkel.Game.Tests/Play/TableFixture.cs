@@ -125,16 +125,7 @@ internal sealed class TableFixture
 
     public List<int> Hand(int seat) => Manager.HandList(seat);
 
-    public ref int CountOf(int seat)
-    {
-        switch (seat)
-        {
-            case 1: return ref Manager.myCardCtr;
-            case 2: return ref Manager.ai1CardCtr;
-            case 3: return ref Manager.ai2CardCtr;
-            default: return ref Manager.ai3CardCtr;
-        }
-    }
+    public ref int CountOf(int seat) => ref Run.CountOf(seat);
 
     public Card CardAt(int cardIndex) => Run.Card(cardIndex);
 

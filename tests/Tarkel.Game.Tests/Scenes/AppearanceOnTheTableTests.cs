@@ -1,3 +1,4 @@
+using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
 using Tarkel.Game.Content;
@@ -18,7 +19,7 @@ public sealed class AppearanceOnTheTableTests : IDisposable
     [Fact]
     public void Choices_left_with_the_back_button_show_at_the_next_entry_and_after_a_restart()
     {
-        var game = GameHarness.Start(GameScenes.Menu, settings: new FileSettings(SettingsPath, new Log()));
+        var game = Open(GameScenes.Menu);
         game.Tap(game.Find("settingsBtn"));
         game.Tap(game.Find("cardFacesP"));
         game.Tap(game.Find("nextBack"));
@@ -28,19 +29,19 @@ public sealed class AppearanceOnTheTableTests : IDisposable
 
         AssertLook(game.Scene.FindComponent<GameManager>()!, "plain", 2);
 
-        var restarted = GameHarness.Start(GameScenes.Game, settings: new FileSettings(SettingsPath, new Log()));
+        var restarted = Open(GameScenes.Game);
         AssertLook(restarted.Scene.FindComponent<GameManager>()!, "plain", 2);
     }
 
     [Fact]
     public void Plain_faces_survive_a_close_without_the_back_button_and_the_arrows_do_not()
     {
-        var game = GameHarness.Start(GameScenes.Settings, settings: new FileSettings(SettingsPath, new Log()));
+        var game = Open(GameScenes.Settings);
         game.Tap(game.Find("cardFacesP"));
         game.Tap(game.Find("prevBack"));
         // The program closes here, with the settings scene still open.
 
-        var restarted = GameHarness.Start(GameScenes.Game, settings: new FileSettings(SettingsPath, new Log()));
+        var restarted = Open(GameScenes.Game);
 
         AssertLook(restarted.Scene.FindComponent<GameManager>()!, "plain", 0);
     }
@@ -48,11 +49,14 @@ public sealed class AppearanceOnTheTableTests : IDisposable
     [Fact]
     public void A_first_run_shows_classic_faces_and_back_0()
     {
-        var manager = GameHarness.Start(GameScenes.Game, settings: new FileSettings(SettingsPath, new Log())).Scene.FindComponent<GameManager>()!;
+        var manager = Open(GameScenes.Game).Scene.FindComponent<GameManager>()!;
 
         AssertLook(manager, "", 0);
         Assert.Equal(Sprites.ClassicFace(40), manager.getCardFace(40));
     }
+
+    /// <summary>Starts <paramref name="scene"/> on the settings file of this test, as a fresh start of the program would.</summary>
+    private HeadlessRuntime Open(string scene) => GameHarness.Start(scene, settings: new FileSettings(SettingsPath, new Log()));
 
     private static void AssertLook(GameManager manager, string faceType, int back)
     {

@@ -15,7 +15,7 @@ public class DeckTests
     [InlineData(77)]
     public void Shuffle_puts_every_value_once_and_leaves_the_ordered_deck_alone(int seed)
     {
-        var manager = TableScene.Started(seed: seed).Manager;
+        var manager = TableRun.Open(seed).Manager;
 
         manager.shuffle();
 
@@ -27,7 +27,7 @@ public class DeckTests
     [Fact]
     public void Every_shuffle_starts_again_from_the_ordered_deck()
     {
-        var manager = TableScene.Started().Manager;
+        var manager = TableRun.Open().Manager;
         manager.shuffle();
         var first = manager.sDeck.ToArray();
 
@@ -61,7 +61,7 @@ public class DeckTests
     [InlineData("plain", 52, true)]
     public void Plain_faces_only_for_the_plain_style(string faceType, int value, bool plain)
     {
-        var manager = TableScene.Started().Manager;
+        var manager = TableRun.Open().Manager;
         manager.faceType = faceType;
 
         var face = manager.getCardFace(value);

@@ -23,22 +23,22 @@ public class LoserCheckTests
     [MemberData(nameof(Counters))]
     public void Exactly_one_seat_holding_cards_is_announced_on_the_next_frame(int me, int ai1, int ai2, int ai3, int? loser)
     {
-        var table = TableScene.Open();
+        var table = TableRun.Open();
         table.DealInOrder();
         table.SetCounters(me, ai1, ai2, ai3);
 
-        table.Headless.Step();
+        table.Game.Step();
 
         Assert.Equal(loser is not null, table.Manager.GameOver);
         if (loser is int seat)
         {
-            Assert.Equal(new Vector2(540, 960), table.PositionOf(TableTags.RoundEndPanel));
+            Assert.Equal(new Vector2(540, 960), table.PlaneOf(TableTags.RoundEndPanel));
             Assert.Equal(GameManager.LoserText(seat), table.Text(TableTags.RoundEndText));
             Assert.Equal([(seat == Seats.Human ? "lose" : "win", 0.7f)], Announcements(table));
         }
         else
         {
-            Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.RoundEndPanel));
+            Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.RoundEndPanel));
             Assert.Empty(Announcements(table));
         }
     }
@@ -53,7 +53,7 @@ public class LoserCheckTests
     [Fact]
     public void The_loser_shows_its_remaining_cards_and_no_other_card_turns()
     {
-        var table = TableScene.Open();
+        var table = TableRun.Open();
         table.DealInOrder();
         var hand = table.Manager.ai2CardsList;
         int[] gone = [26, 30, 38];
@@ -63,45 +63,45 @@ public class LoserCheckTests
         }
         table.SetCounters(0, 0, 10, 0);
 
-        table.Headless.Step();
+        table.Game.Step();
 
         for (var index = 0; index < 52; index++)
         {
             var revealed = index is >= 26 and <= 38 && !gone.Contains(index);
             Assert.Equal(revealed ? 1 : 0, table.Card(index).state);
-            Assert.Equal(revealed ? Sprites.ClassicFace(index + 1) : Sprites.Back(0), table.Shown(index));
+            Assert.Equal(revealed ? Sprites.ClassicFace(index + 1) : Sprites.Back(0), table.SpriteOf(index));
         }
     }
 
     [Fact]
     public void The_announcement_is_made_once_per_round()
     {
-        var table = TableScene.Open();
+        var table = TableRun.Open();
         table.DealInOrder();
         table.SetCounters(0, 0, 5, 0);
-        table.Headless.Step();
+        table.Game.Step();
         table.Manager.Hide(TableTags.RoundEndPanel);
 
         table.SetCounters(0, 0, 0, 0);
-        table.Headless.Step();
+        table.Game.Step();
         table.SetCounters(0, 4, 0, 0);
-        table.Headless.Step(3);
+        table.Game.Step(3);
 
         Assert.Single(Announcements(table));
         Assert.Equal(" Player 2 is the Tarkel ", table.Text(TableTags.RoundEndText));
-        Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.RoundEndPanel));
+        Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.RoundEndPanel));
         Assert.Equal("(4)", table.Text("num1"));
     }
 
     [Fact]
     public void With_sound_off_the_announcement_is_silent()
     {
-        var table = TableScene.Open();
+        var table = TableRun.Open();
         table.DealInOrder();
         table.Manager.isSoundOn = false;
         table.SetCounters(1, 0, 0, 0);
 
-        table.Headless.Step();
+        table.Game.Step();
 
         Assert.True(table.Manager.GameOver);
         Assert.Equal(" You are the Tarkel ", table.Text(TableTags.RoundEndText));
@@ -111,7 +111,7 @@ public class LoserCheckTests
     [Fact]
     public void Every_frame_moves_the_marker_to_the_seat_on_turn_and_rewrites_the_counts()
     {
-        var table = TableScene.Open();
+        var table = TableRun.Open();
         var manager = table.Manager;
         for (var turn = 1; turn <= Seats.Count; turn++)
         {
@@ -120,9 +120,9 @@ public class LoserCheckTests
             manager.ai2CardCtr = 10 + turn;
             manager.ai3CardCtr = 0;
 
-            table.Headless.Step();
+            table.Game.Step();
 
-            Assert.Equal(manager.waitPos[turn - 1], table.PositionOf(TableTags.TurnMarker));
+            Assert.Equal(manager.waitPos[turn - 1], table.PlaneOf(TableTags.TurnMarker));
             Assert.Equal($"({turn})", table.Text("num1"));
             Assert.Equal($"({10 + turn})", table.Text("num2"));
             Assert.Equal("(0)", table.Text("num3"));
@@ -130,6 +130,6 @@ public class LoserCheckTests
     }
 
     /// <summary>The sounds of an announcement, apart from those of the deal going on meanwhile.</summary>
-    private static List<(string Clip, float Volume)> Announcements(TableScene table) =>
-        [.. table.Headless.Sounds.Played.Where(s => s.Clip is "win" or "lose")];
+    private static List<(string Clip, float Volume)> Announcements(TableRun table) =>
+        [.. table.Game.Sounds.Played.Where(s => s.Clip is "win" or "lose")];
 }

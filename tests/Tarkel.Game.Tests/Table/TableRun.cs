@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Settings;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
@@ -20,19 +21,19 @@ internal sealed class TableRun
     private TableRun(HeadlessRuntime game)
     {
         Game = game;
-        Manager = game.Scene.FindComponent<GameManager>()!;
+        Manager = game.Scene.FindComponent<GameManager>() ?? throw new InvalidOperationException("The game scene has no GameManager.");
     }
 
     public HeadlessRuntime Game { get; }
     public GameManager Manager { get; }
 
-    public static TableRun Open(int seed = 1, float frameTime = 1f / 60f, int width = 1080, int height = 1920) =>
-        new(GameHarness.Boot(GameScenes.Game, seed, width: width, height: height, frameTime: frameTime));
+    public static TableRun Open(int seed = 1, float frameTime = 1f / 60f, int width = 1080, int height = 1920, ISettings? settings = null) =>
+        new(GameHarness.Boot(GameScenes.Game, seed, settings, width: width, height: height, frameTime: frameTime));
 
     /// <summary>A table whose first deal has run to its end: the message is up and every card has landed.</summary>
-    public static TableRun Dealt(int seed = 1)
+    public static TableRun Dealt(int seed = 1, int width = 1080, int height = 1920)
     {
-        var run = Open(seed);
+        var run = Open(seed, width: width, height: height);
         run.Game.Step(DealFrames + 10);
         return run;
     }
@@ -46,12 +47,16 @@ internal sealed class TableRun
     }
 
     /// <summary>The hand list of <paramref name="seat"/>.</summary>
-    public List<int> Hand(int seat) =>
-        seat switch { 1 => Manager.myCardsList, 2 => Manager.ai1CardsList, 3 => Manager.ai2CardsList, _ => Manager.ai3CardsList };
+    public List<int> Hand(int seat) => Manager.HandList(seat);
+
+    /// <summary>The card counter of <paramref name="seat"/>, to read or to set.</summary>
+    public ref int CountOf(int seat) => ref Manager.cardCounterRef(seat);
 
     public Card Card(int index) => Manager.cards[index].Require<Card>();
 
-    public SceneObject Tagged(string tag) => Game.Scene.FindWithTag(tag)!;
+    public SceneObject Tagged(string tag) => Game.Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"Nothing is tagged '{tag}'.");
+
+    public string Text(string tag) => Tagged(tag).Require<TextLabel>().Text;
 
     public static Vector2 Plane(SceneObject obj) => new(obj.Position.X, obj.Position.Y);
 
@@ -86,4 +91,34 @@ internal sealed class TableRun
     }
 
     public Sprite? SpriteOf(int index) => Manager.cards[index].Require<Image>().Sprite;
+
+    /// <summary>
+    /// Gives card k the value k + 1 and puts it, face down, in slot k % 13 of seat k / 13 + 1:
+    /// a deal without shuffling, enough for the checks of the frame loop, which then deals no more.
+    /// </summary>
+    public void DealInOrder()
+    {
+        Manager.init = true;
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            Manager.HandList(seat).Clear();
+        }
+        for (var index = 0; index < Manager.cards.Length; index++)
+        {
+            Manager.HandList((index / Seats.HandSize) + 1).Add(index);
+            var card = Card(index);
+            card.cardValue = index + 1;
+            card.state = 0;
+            card.setupGraphics();
+        }
+    }
+
+    /// <summary>Sets the four card counters, seats 1 to 4.</summary>
+    public void SetCounters(int me, int ai1, int ai2, int ai3)
+    {
+        Manager.myCardCtr = me;
+        Manager.ai1CardCtr = ai1;
+        Manager.ai2CardCtr = ai2;
+        Manager.ai3CardCtr = ai3;
+    }
 }

@@ -14,7 +14,7 @@ public class TableStartTests
     [InlineData(801, 1200, 355, 445, 600)]
     public void Stack_positions_lie_either_side_of_the_centre_in_integer_arithmetic(int width, int height, float left, float right, float y)
     {
-        var manager = TableScene.Started(width: width, height: height).Manager;
+        var manager = TableRun.Open(width: width, height: height).Manager;
 
         Assert.Equal(new Vector2(left, y), manager.stackPos[0]);
         Assert.Equal(new Vector2(right, y), manager.stackPos[1]);
@@ -23,32 +23,32 @@ public class TableStartTests
     [Fact]
     public void The_layout_is_captured_and_the_spots_and_the_end_button_hidden()
     {
-        var table = TableScene.Started();
+        var table = TableRun.Open();
         var manager = table.Manager;
 
         Assert.Equal((1080, 1920), (manager.scrW, manager.scrH));
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
-            Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.TurnSpot(seat)));
-            Assert.True(table.Headless.Find($"seat{seat}").Contains(manager.waitPos[seat - 1]), $"seat {seat}'s spot is on its plate");
+            Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.TurnSpot(seat)));
+            Assert.True(table.Game.Find($"seat{seat}").Contains(manager.waitPos[seat - 1]), $"seat {seat}'s spot is on its plate");
         }
-        Assert.Equal(manager.waitPos[1], table.PositionOf(TableTags.TurnMarker));
-        Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.EndButton));
+        Assert.Equal(manager.waitPos[1], table.PlaneOf(TableTags.TurnMarker));
+        Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.EndButton));
         Assert.InRange(manager.endBtnPos.Y, manager.fixPositions[0].Y, manager.stackPos[0].Y);
         Assert.Equal(manager.cards.Select(c => new Vector2(c.Position.X, c.Position.Y)), manager.fixPositions);
         Assert.Equal(TableGeometry.HumanGap, manager.gap);
-        Assert.Same(table.Headless.Find(TableTags.Manager).Get<Engine.Components.AudioSource>(), manager.audioSource);
+        Assert.Same(table.Game.Find(TableTags.Manager).Get<Engine.Components.AudioSource>(), manager.audioSource);
     }
 
     [Fact]
     public void The_panels_are_hidden_but_the_advert_panel_is_put_up_at_the_centre()
     {
-        var table = TableScene.Started();
+        var table = TableRun.Open();
 
-        Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.MessagePanel));
-        Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.PairPanel));
-        Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.RoundEndPanel));
-        Assert.Equal(new Vector2(540, 960), table.PositionOf(TableTags.AdPanel));
+        Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.MessagePanel));
+        Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.PairPanel));
+        Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.RoundEndPanel));
+        Assert.Equal(new Vector2(540, 960), table.PlaneOf(TableTags.AdPanel));
         Assert.True(table.Manager.optShown);
         Assert.Equal(0, table.Manager.adCtr);
     }
@@ -58,24 +58,24 @@ public class TableStartTests
     [InlineData("adLater")]
     public void Both_close_controls_take_the_advert_panel_away(string control)
     {
-        var table = TableScene.Started();
+        var table = TableRun.Open();
 
-        table.Headless.Tap(table.Headless.Find(control));
+        table.Game.Tap(table.Game.Find(control));
 
-        Assert.Equal(GameManager.OffScreen, table.PositionOf(TableTags.AdPanel));
+        Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.AdPanel));
         Assert.True(table.Manager.optShown);
     }
 
     [Fact]
     public void The_three_computer_seats_show_13_and_the_human_has_no_count()
     {
-        var table = TableScene.Started();
+        var table = TableRun.Open();
 
         Assert.Equal("(13)", table.Text("num1"));
         Assert.Equal("(13)", table.Text("num2"));
         Assert.Equal("(13)", table.Text("num3"));
-        Assert.DoesNotContain(table.Headless.Scene.AllObjects(), o => o.Tag.StartsWith("num", StringComparison.Ordinal) && o.Tag is not ("num1" or "num2" or "num3"));
-        Assert.DoesNotContain(table.Headless.Find("seat1").SelfAndDescendants(), o => o.Name.StartsWith("num", StringComparison.Ordinal));
+        Assert.DoesNotContain(table.Game.Scene.AllObjects(), o => o.Tag.StartsWith("num", StringComparison.Ordinal) && o.Tag is not ("num1" or "num2" or "num3"));
+        Assert.DoesNotContain(table.Game.Find("seat1").SelfAndDescendants(), o => o.Name.StartsWith("num", StringComparison.Ordinal));
     }
 
     public static TheoryData<string?, int?, string, int, bool> StoredLooks => new()
@@ -101,12 +101,12 @@ public class TableStartTests
             settings.SetInt("cardbg", b);
         }
 
-        var table = TableScene.Started(settings);
+        var table = TableRun.Open(settings: settings);
         var manager = table.Manager;
 
         Assert.Equal(faceType, manager.faceType);
         Assert.Equal(cardBG, manager.cardBG);
-        Assert.Contains($"{faceType} {cardBG}", table.Headless.LogLines);
+        Assert.Contains($"{faceType} {cardBG}", table.Game.LogLines);
         Assert.Equal(plain ? Sprites.PlainFace(27) : Sprites.ClassicFace(27), manager.getCardFace(27));
         Assert.Equal(Sprites.Back(cardBG), manager.getCardBack());
     }
@@ -120,10 +120,10 @@ public class TableStartTests
         var settings = new MemorySettings();
         settings.SetInt("cardbg", stored);
 
-        var table = TableScene.Started(settings);
+        var table = TableRun.Open(settings: settings);
 
         Assert.Equal(0, table.Manager.cardBG);
         Assert.Equal(Sprites.Back(0), table.Manager.getCardBack());
-        Assert.Single(table.Headless.LogLines, l => l.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Assert.Single(table.Game.LogLines, l => l.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 }
