@@ -18,7 +18,7 @@ public static class Simulator
         var clock = Stopwatch.StartNew();
         var sessions = (rounds + RoundsPerSession - 1) / RoundsPerSession;
         var reports = new SimulationReport[sessions];
-        var breaches = new InvariantBreach?[sessions];
+        var breaches = new InvariantBreachException?[sessions];
         Parallel.For(0, sessions, (session, loop) =>
         {
             var first = session * RoundsPerSession;
@@ -27,9 +27,9 @@ public static class Simulator
             {
                 reports[session] = Play(SessionSeed(seed, session), frameTime, count);
             }
-            catch (InvariantBreach breach)
+            catch (InvariantBreachException breach)
             {
-                breaches[session] = new InvariantBreach(seed, first + breach.Round, breach.Breach, breach);
+                breaches[session] = new InvariantBreachException(seed, first + breach.Round, breach.Breach, breach);
                 // Later sessions need not start; earlier ones still finish, so the earliest breach is found.
                 loop.Break();
             }

@@ -11,7 +11,7 @@ namespace Tarkel.Simulation;
 /// A visit of the game headless, played by a <see cref="AutomaticPlayer"/> (or any other
 /// frame-by-frame driver) round after round, with the table's invariants checked after every
 /// frame. A breach, an exception out of the game or a round that does not end in time stops
-/// it with an <see cref="InvariantBreach"/>.
+/// it with an <see cref="InvariantBreachException"/>.
 /// </summary>
 public sealed class TableSession
 {
@@ -144,7 +144,7 @@ public sealed class TableSession
         return holding.Length == 1 ? holding[0] : throw Breach($"the Tarkel was announced while {holding.Length} seats hold cards");
     }
 
-    private InvariantBreach Breach(string breach, Exception? cause = null) => new(Seed, RoundsPlayed + 1, breach, cause);
+    private InvariantBreachException Breach(string breach, Exception? cause = null) => new(Seed, RoundsPlayed + 1, breach, cause);
 
     /// <summary>The player's own random source, apart from the game's, so its choices do not shift the deals.</summary>
     private static int PlayerSeed(int seed) => unchecked((seed * 31) + 7);

@@ -29,7 +29,7 @@ public class AutomaticPlayerTests
     {
         var session = new TableSession(5, TableSession.DefaultFrameTime, game => () => game.Step(), TableSession.RoundTimeLimit);
 
-        var breach = Assert.Throws<InvariantBreach>(() => session.PlayRound());
+        var breach = Assert.Throws<InvariantBreachException>(() => session.PlayRound());
 
         Assert.Equal((5, 1), (breach.Seed, breach.Round));
         Assert.Equal($"seed 5, round 1: the round has not ended after {TableSession.RoundTimeLimit} s", breach.Message);
@@ -40,7 +40,7 @@ public class AutomaticPlayerTests
     {
         var session = new TableSession(5, TableSession.DefaultFrameTime, _ => () => throw new InvalidOperationException("boom"), null);
 
-        var breach = Assert.Throws<InvariantBreach>(() => session.Frame());
+        var breach = Assert.Throws<InvariantBreachException>(() => session.Frame());
 
         Assert.Equal("InvalidOperationException: boom", breach.Breach);
         Assert.IsType<InvalidOperationException>(breach.InnerException);

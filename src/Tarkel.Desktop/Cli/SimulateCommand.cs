@@ -43,7 +43,7 @@ internal static class SimulateCommand
             output.WriteLine(Simulator.Run(rounds, seed).ToString());
             return 0;
         }
-        catch (InvariantBreach breach)
+        catch (InvariantBreachException breach)
         {
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tarkel: simulate --seed {breach.Seed}: round {breach.Round} broke a rule: {breach.Breach}"));
             return BreachFound;

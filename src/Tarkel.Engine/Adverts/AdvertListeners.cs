@@ -5,7 +5,7 @@ public interface IAdvertInitializationListener
 {
     void OnInitializationComplete();
 
-    void OnInitializationFailed(AdvertInitializationError error, string message);
+    void OnInitializationFailed(AdvertInitializationError reason, string message);
 }
 
 /// <summary>Hears how the loading of a placement went.</summary>
@@ -13,13 +13,13 @@ public interface IAdvertLoadListener
 {
     void OnAdvertLoaded(string placementId);
 
-    void OnAdvertFailedToLoad(string placementId, AdvertLoadError error, string message);
+    void OnAdvertFailedToLoad(string placementId, AdvertLoadError reason, string message);
 }
 
 /// <summary>Hears what became of an advert that was asked to show.</summary>
 public interface IAdvertShowListener
 {
-    void OnAdvertShowFailure(string placementId, AdvertShowError error, string message);
+    void OnAdvertShowFailure(string placementId, AdvertShowError reason, string message);
 
     void OnAdvertShowStart(string placementId);
 

@@ -10,16 +10,16 @@ public sealed partial class AdsManager : IAdvertInitializationListener, IAdvertL
 {
     public void OnInitializationComplete() => Log("Init Success");
 
-    public void OnInitializationFailed(AdvertInitializationError error, string message) =>
-        Log($"Init Failed: [{error}]: {message}");
+    public void OnInitializationFailed(AdvertInitializationError reason, string message) =>
+        Log($"Init Failed: [{reason}]: {message}");
 
     public void OnAdvertLoaded(string placementId) => Log("Load Success: " + placementId);
 
-    public void OnAdvertFailedToLoad(string placementId, AdvertLoadError error, string message) =>
-        Log($"Load Failed: [{error}:{placementId}] {message}");
+    public void OnAdvertFailedToLoad(string placementId, AdvertLoadError reason, string message) =>
+        Log($"Load Failed: [{reason}:{placementId}] {message}");
 
-    public void OnAdvertShowFailure(string placementId, AdvertShowError error, string message) =>
-        Log($"OnAdvertShowFailure: [{error}]: {message}");
+    public void OnAdvertShowFailure(string placementId, AdvertShowError reason, string message) =>
+        Log($"OnAdvertShowFailure: [{reason}]: {message}");
 
     public void OnAdvertShowStart(string placementId) => Log("OnAdvertShowStart: " + placementId);
 

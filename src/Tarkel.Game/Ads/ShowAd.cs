@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Table;
 
@@ -25,6 +26,8 @@ public sealed class ShowAd : Behaviour
     }
 
     /// <summary>Rewarded videos are played from the advert panel; this control plays none.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification =
+        "ShowRewardedAd is one of the control's own operations, wired like PlayAds, and does nothing on purpose.")]
     public void ShowRewardedAd()
     {
     }

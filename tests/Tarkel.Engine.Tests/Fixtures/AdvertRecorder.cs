@@ -13,13 +13,13 @@ internal sealed class AdvertRecorder(FrameClock clock) : IAdvertInitializationLi
 
     public void OnInitializationComplete() => Add("initialized");
 
-    public void OnInitializationFailed(AdvertInitializationError error, string message) => Add($"initialization failed {error}");
+    public void OnInitializationFailed(AdvertInitializationError reason, string message) => Add($"initialization failed {reason}");
 
     public void OnAdvertLoaded(string placementId) => Add($"loaded {placementId}");
 
-    public void OnAdvertFailedToLoad(string placementId, AdvertLoadError error, string message) => Add($"load failed {placementId} {error}");
+    public void OnAdvertFailedToLoad(string placementId, AdvertLoadError reason, string message) => Add($"load failed {placementId} {reason}");
 
-    public void OnAdvertShowFailure(string placementId, AdvertShowError error, string message) => Add($"show failed {placementId} {error}");
+    public void OnAdvertShowFailure(string placementId, AdvertShowError reason, string message) => Add($"show failed {placementId} {reason}");
 
     public void OnAdvertShowStart(string placementId) => Add($"started {placementId}");
 

@@ -1,9 +1,9 @@
 namespace Tarkel.Simulation;
 
 /// <summary>A rule of the table broke in round <see cref="Round"/> of the run seeded <see cref="Seed"/>.</summary>
-public sealed class InvariantBreach : Exception
+public sealed class InvariantBreachException : Exception
 {
-    public InvariantBreach(int seed, int round, string breach, Exception? cause = null)
+    public InvariantBreachException(int seed, int round, string breach, Exception? cause = null)
         : base($"seed {seed}, round {round}: {breach}", cause)
     {
         Seed = seed;
