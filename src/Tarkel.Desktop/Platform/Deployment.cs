@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tarkel.Engine.Services;
 using Tarkel.Game;
 
@@ -9,7 +10,7 @@ namespace Tarkel.Desktop.Platform;
 /// executable: {"privacyPolicyUrl": "https://...", "advertGameId": "1234567"}. A missing file
 /// or entry means the default; a bad entry means the default and one log line.
 /// </summary>
-internal static class Deployment
+internal static partial class Deployment
 {
     public const string FileName = "deployment.json";
 
@@ -23,7 +24,7 @@ internal static class Deployment
         DeploymentFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<DeploymentFile>(File.ReadAllText(path), Options);
+            file = JsonSerializer.Deserialize(File.ReadAllText(path), DeploymentJson.Default.DeploymentFile);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -56,7 +57,10 @@ internal static class Deployment
         return config;
     }
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
     private sealed record DeploymentFile(string? PrivacyPolicyUrl, string? AdvertGameId);
+
+    /// <summary>The file's reader, generated at build time so the native build needs no reflection.</summary>
+    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true)]
+    [JsonSerializable(typeof(DeploymentFile))]
+    private sealed partial class DeploymentJson : JsonSerializerContext;
 }
