@@ -11,8 +11,14 @@ public static class Simulator
 {
     public const int RoundsPerSession = 500;
 
-    /// <summary>Plays <paramref name="rounds"/> rounds; throws the breach of the earliest round that broke a rule.</summary>
-    public static SimulationReport Run(int rounds, int seed, float frameTime = TableSession.DefaultFrameTime)
+    /// <summary>
+    /// Plays <paramref name="rounds"/> rounds; throws the breach of the earliest round that broke a rule.
+    /// <paramref name="roundPlayed"/> is called, from any thread, after each round. Once
+    /// <paramref name="cancel"/> is set, every session stops after the round it is playing and the
+    /// report counts the rounds finished until then.
+    /// </summary>
+    public static SimulationReport Run(
+        int rounds, int seed, float frameTime = TableSession.DefaultFrameTime, Action? roundPlayed = null, CancellationToken cancel = default)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rounds);
         var clock = Stopwatch.StartNew();
@@ -25,7 +31,7 @@ public static class Simulator
             var count = Math.Min(RoundsPerSession, rounds - first);
             try
             {
-                reports[session] = Play(SessionSeed(seed, session), frameTime, count);
+                reports[session] = Play(SessionSeed(seed, session), frameTime, count, roundPlayed, cancel);
             }
             catch (InvariantBreachException breach)
             {
@@ -47,14 +53,19 @@ public static class Simulator
         return total;
     }
 
-    /// <summary>Plays <paramref name="rounds"/> rounds in one visit of the game scene.</summary>
-    public static SimulationReport Play(int seed, float frameTime, int rounds)
+    /// <summary>Plays <paramref name="rounds"/> rounds in one visit of the game scene, fewer when cancelled.</summary>
+    public static SimulationReport Play(int seed, float frameTime, int rounds, Action? roundPlayed = null, CancellationToken cancel = default)
     {
-        var session = new TableSession(seed, frameTime);
         var report = new SimulationReport();
-        for (var round = 0; round < rounds; round++)
+        if (cancel.IsCancellationRequested)
+        {
+            return report;
+        }
+        var session = new TableSession(seed, frameTime);
+        for (var round = 0; round < rounds && !cancel.IsCancellationRequested; round++)
         {
             report.Add(session.PlayRound());
+            roundPlayed?.Invoke();
         }
         return report;
     }

@@ -64,7 +64,7 @@ internal static class CommandLine
             return 0;
         });
         root.Subcommands.Add(art);
-        root.Subcommands.Add(SimulateCommand.Build(Console.Out, Console.Error));
+        root.Subcommands.Add(SimulateCommand.Build(Console.Out, Console.Error, errorIsTerminal: !Console.IsErrorRedirected));
         return root;
     }
 

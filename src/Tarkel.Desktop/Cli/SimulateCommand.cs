@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Tarkel.Simulation;
 
 namespace Tarkel.Desktop.Cli;
@@ -10,7 +11,11 @@ internal static class SimulateCommand
     /// <summary>Exit code of a run in which a rule of the table broke.</summary>
     public const int BreachFound = 1;
 
-    public static Command Build(TextWriter output, TextWriter error)
+    /// <summary>Exit code of a run stopped by Ctrl+C, as a shell reports a process ended by SIGINT.</summary>
+    public const int Interrupted = 130;
+
+    /// <summary>The command; with <paramref name="errorIsTerminal"/>, a progress bar is drawn on <paramref name="error"/> while it runs.</summary>
+    public static Command Build(TextWriter output, TextWriter error, bool errorIsTerminal)
     {
         var rounds = new Option<int>("--rounds")
         {
@@ -32,21 +37,40 @@ internal static class SimulateCommand
         {
             rounds, seed,
         };
-        command.SetAction(r => Run(r.GetValue(rounds), r.GetValue(seed), output, error));
+        command.SetAction(r =>
+        {
+            using var interrupt = new CancellationTokenSource();
+            using var ctrlC = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal =>
+            {
+                signal.Cancel = true;
+                interrupt.Cancel();
+            });
+            return Run(r.GetValue(rounds), r.GetValue(seed), output, error, errorIsTerminal, interrupt.Token);
+        });
         return command;
     }
 
-    private static int Run(int rounds, int seed, TextWriter output, TextWriter error)
+    /// <summary>Plays the run; once <paramref name="interrupt"/> is set, reports the rounds finished so far.</summary>
+    internal static int Run(int rounds, int seed, TextWriter output, TextWriter error, bool errorIsTerminal, CancellationToken interrupt)
     {
+        SimulationReport report;
         try
         {
-            output.WriteLine(Simulator.Run(rounds, seed).ToString());
-            return 0;
+            // The bar is wiped before anything else is printed.
+            using var bar = errorIsTerminal ? new ProgressBar(error, rounds) : null;
+            report = Simulator.Run(rounds, seed, roundPlayed: bar is null ? null : bar.Advance, cancel: interrupt);
         }
         catch (InvariantBreachException breach)
         {
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tarkel: simulate --seed {breach.Seed}: round {breach.Round} broke a rule: {breach.Breach}"));
             return BreachFound;
         }
+        output.WriteLine(report.ToString());
+        if (report.Rounds < rounds)
+        {
+            error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tarkel: simulate stopped by Ctrl+C after {report.Rounds} of {rounds} rounds"));
+            return Interrupted;
+        }
+        return 0;
     }
 }

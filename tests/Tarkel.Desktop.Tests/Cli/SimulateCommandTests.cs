@@ -27,4 +27,34 @@ public class SimulateCommandTests
         Assert.StartsWith("stopped by roundOver", lines[5], StringComparison.Ordinal);
         Assert.StartsWith("rounds per second:", lines[^1], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_progress_bar_is_drawn_on_a_terminal_only_and_wiped_before_the_report()
+    {
+        var (piped, pipedError) = (new StringWriter(), new StringWriter());
+        var (shown, shownError) = (new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, SimulateCommand.Run(4, 2, piped, pipedError, errorIsTerminal: false, CancellationToken.None));
+        Assert.Equal(0, SimulateCommand.Run(4, 2, shown, shownError, errorIsTerminal: true, CancellationToken.None));
+
+        Assert.Equal("", pipedError.ToString());
+        Assert.StartsWith("\r[........................] 0 / 4 rounds", shownError.ToString(), StringComparison.Ordinal);
+        Assert.EndsWith("\r\u001b[K", shownError.ToString(), StringComparison.Ordinal);
+        Assert.Equal(Deterministic(piped), Deterministic(shown));
+    }
+
+    [Fact]
+    public void Ctrl_C_prints_the_report_of_the_rounds_played_and_exits_130()
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+
+        var code = SimulateCommand.Run(1000, 1, output, error, errorIsTerminal: false, new CancellationToken(canceled: true));
+
+        Assert.Equal(SimulateCommand.Interrupted, code);
+        Assert.StartsWith("rounds: 0\n", output.ToString(), StringComparison.Ordinal);
+        Assert.Equal("tarkel: simulate stopped by Ctrl+C after 0 of 1000 rounds", error.ToString().Trim());
+    }
+
+    /// <summary>The report without its last line, the wall-clock rate.</summary>
+    private static string Deterministic(StringWriter output) => output.ToString()[..output.ToString().LastIndexOf("rounds per second", StringComparison.Ordinal)];
 }
