@@ -13,7 +13,7 @@ public sealed partial class GameManager
     /// Start-action part: starts the wrapper and adds its handlers to "playAd" (the rewarded
     /// video) and to the deal message (the interstitial), after their own commands.
     /// </summary>
-    private void setUpAdverts()
+    private void SetUpAdverts()
     {
         adManager = Owner.Require<AdsManager>();
         adManager.Initialize();

@@ -23,7 +23,7 @@ public sealed partial class GameManager
         }
         if (TapIsLive && allPairsDiscarded.All(done => done) && picked == -1)
         {
-            DrawFromNeighbour(i);
+            HumanDraw(i);
         }
     }
 
@@ -34,7 +34,7 @@ public sealed partial class GameManager
     private bool ThrowIfAllowed(int i)
     {
         var slot = myCardsList.IndexOf(i);
-        if (slot < 0 || cardIn(i).state == 0)
+        if (slot < 0 || CardIn(i).state == 0)
         {
             return false;
         }
@@ -100,9 +100,9 @@ public sealed partial class GameManager
     /// human's hand in its lowest empty slot and turns face up as its move ends. The other
     /// three hands cannot be tapped while the draw is made.
     /// </summary>
-    private void DrawFromNeighbour(int i)
+    private void HumanDraw(int i)
     {
-        var neighbour = nextSeatHoldingCards(Seats.Human);
+        var neighbour = NextSeatHoldingCards(Seats.Human);
         if (neighbour == 0)
         {
             return;
@@ -115,7 +115,7 @@ public sealed partial class GameManager
         {
             picked = from;
             Place(TableTags.EndButton, endBtnPos);
-            takeIntoHand(Seats.Human, i);
+            TakeIntoHand(Seats.Human, i);
             var card = cards[i];
             // To the front before the layout, which then stacks the row left to right again.
             card.SetAsLastSibling();
@@ -123,8 +123,8 @@ public sealed partial class GameManager
             PlaySound(suitSel);
             StartRoutine(MoveTo(card, new Vector2(card.Position.X, card.Position.Y), Durations.DrawMove, 1));
             hand[from] = EmptySlot;
-            cardCounterRef(neighbour)--;
-            layOutRow(neighbour);
+            CardCounterRef(neighbour)--;
+            LayOutRow(neighbour);
         }
         SetInteractable(others, true);
     }

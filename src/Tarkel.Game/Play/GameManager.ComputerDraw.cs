@@ -11,10 +11,10 @@ public sealed partial class GameManager
     /// the drawer's lowest empty slot (a new slot when all are full), lays out both rows and
     /// schedules the drawer's check of the card. Does nothing when no other seat holds cards.
     /// </summary>
-    private void drawFromNeighbour(int drawer)
+    private void ComputerDraw(int drawer)
     {
         var r = Runtime.Random.Range(0, Seats.HandSize);
-        var source = nextSeatHoldingCards(drawer);
+        var source = NextSeatHoldingCards(drawer);
         if (source == 0)
         {
             return;
@@ -32,9 +32,9 @@ public sealed partial class GameManager
         aiPicked = r;
         var cardIndex = from[r];
 
-        var slot = takeIntoHand(drawer, cardIndex);
+        var slot = TakeIntoHand(drawer, cardIndex);
         Runtime.Log.Write(string.Create(CultureInfo.InvariantCulture, $" 23223 {aiPicked} {slot}"));
-        rearrangeAi(drawer);
+        RearrangeAi(drawer);
         PlaySound(suitSel);
         var card = cards[cardIndex];
         var p = card.Position;
@@ -42,8 +42,8 @@ public sealed partial class GameManager
         card.SetAsLastSibling();
 
         from[aiPicked] = EmptySlot;
-        cardCounterRef(source)--;
-        layOutRow(source);
+        CardCounterRef(source)--;
+        LayOutRow(source);
         StartRoutine(playNow());
     }
 }

@@ -6,19 +6,19 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>Throws card <paramref name="no"/> of the computer seat on turn to the left stack position.</summary>
-    public void throwMe(int no) => throwToStack(no, 0);
+    public void throwMe(int no) => ThrowToStack(no, 0);
 
     /// <summary>Throws card <paramref name="no"/> of the computer seat on turn to the right stack position.</summary>
-    public void throwMe1(int no) => throwToStack(no, 1);
+    public void throwMe1(int no) => ThrowToStack(no, 1);
 
     /// <summary>
     /// Turns the card face up, sends it to stackPos[<paramref name="side"/>] and takes it out of the
     /// hand of the seat on turn, whose counter, label and row follow. Does nothing for the human.
     /// </summary>
-    private void throwToStack(int no, int side)
+    private void ThrowToStack(int no, int side)
     {
         var seat = turn;
-        if (!isComputerSeat(seat))
+        if (!IsComputerSeat(seat))
         {
             return;
         }
@@ -38,7 +38,7 @@ public sealed partial class GameManager
                 continue;
             }
             hand[slot] = EmptySlot;
-            ref var count = ref cardCounterRef(seat);
+            ref var count = ref CardCounterRef(seat);
             count--;
             ShowCardCount(seat);
             // "Player 1" or "Player 2" out of cards stops the round; "Player 3" out plays on.
@@ -46,7 +46,7 @@ public sealed partial class GameManager
             {
                 roundOver();
             }
-            rearrangeAi(seat);
+            RearrangeAi(seat);
         }
     }
 }

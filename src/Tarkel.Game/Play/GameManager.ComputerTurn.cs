@@ -20,26 +20,26 @@ public sealed partial class GameManager
         var seat = turn;
         if (!s11played)
         {
-            throwJackOfSpades(seat);
+            ThrowJackOfSpades(seat);
             return;
         }
-        if (!isComputerSeat(seat))
+        if (!IsComputerSeat(seat))
         {
             return;
         }
         if (!allPairsDiscarded[seat - 1])
         {
-            pairingStep(seat);
+            PairingStep(seat);
             return;
         }
         var count = CardCounter(seat);
         if (aiPicked != -1)
         {
-            checkDrawnCard(seat);
+            CheckDrawnCard(seat);
         }
         else if (count >= 1)
         {
-            drawFromNeighbour(seat);
+            ComputerDraw(seat);
         }
         else
         {
@@ -48,34 +48,34 @@ public sealed partial class GameManager
     }
 
     /// <summary>One pair of the pairing phase, the next step a second later; with none left, the popup and the pass.</summary>
-    private void pairingStep(int seat)
+    private void PairingStep(int seat)
     {
-        if (layOffFirstPair(seat))
+        if (LayOffFirstPair(seat))
         {
             StartRoutine(playNow());
             return;
         }
-        showTurnPassed(seat);
+        ShowTurnPassed(seat);
         allPairsDiscarded[seat - 1] = true;
         whoNext();
     }
 
     /// <summary>The step after a draw: the pair the drawn card completes, or the popup; then the pass.</summary>
-    private void checkDrawnCard(int seat)
+    private void CheckDrawnCard(int seat)
     {
-        rearrangeAi(seat);
-        if (!layOffFirstPair(seat))
+        RearrangeAi(seat);
+        if (!LayOffFirstPair(seat))
         {
-            showTurnPassed(seat);
+            ShowTurnPassed(seat);
         }
         aiPicked = -1;
         whoNext();
     }
 
     /// <summary>The opening: a computer seat holding the Jack of spades throws it and plays on one step later.</summary>
-    private void throwJackOfSpades(int seat)
+    private void ThrowJackOfSpades(int seat)
     {
-        if (!isComputerSeat(seat))
+        if (!IsComputerSeat(seat))
         {
             return;
         }
@@ -83,7 +83,7 @@ public sealed partial class GameManager
         for (var slot = 0; slot < hand.Count; slot++)
         {
             var cardIndex = hand[slot];
-            if (cardIndex != EmptySlot && isJackOfSpades(cardIndex))
+            if (cardIndex != EmptySlot && IsJackOfSpades(cardIndex))
             {
                 throwMe(cardIndex);
                 s11played = true;
@@ -92,9 +92,9 @@ public sealed partial class GameManager
         }
     }
 
-    private bool isJackOfSpades(int cardIndex)
+    private bool IsJackOfSpades(int cardIndex)
     {
-        var card = cardIn(cardIndex);
+        var card = CardIn(cardIndex);
         return card.suit == Spades && card.rank == JackRank;
     }
 
@@ -103,7 +103,7 @@ public sealed partial class GameManager
     /// slot): the first card to the left stack position, the second to the right. False when the
     /// hand holds no pair.
     /// </summary>
-    private bool layOffFirstPair(int seat)
+    private bool LayOffFirstPair(int seat)
     {
         var hand = HandList(seat);
         for (var i = 0; i < hand.Count - 1; i++)
@@ -111,7 +111,7 @@ public sealed partial class GameManager
             for (var j = i + 1; j < hand.Count; j++)
             {
                 int first = hand[i], second = hand[j];
-                if (first != EmptySlot && second != EmptySlot && cardIn(first).rank == cardIn(second).rank)
+                if (first != EmptySlot && second != EmptySlot && CardIn(first).rank == CardIn(second).rank)
                 {
                     throwMe(first);
                     throwMe1(second);
@@ -122,6 +122,6 @@ public sealed partial class GameManager
         return false;
     }
 
-    private void showTurnPassed(int seat) =>
+    private void ShowTurnPassed(int seat) =>
         FloatingTextController.CreateFloatingText(TurnPassedText, Element(TableTags.SeatLabel(seat)));
 }

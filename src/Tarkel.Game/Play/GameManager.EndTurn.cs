@@ -15,7 +15,7 @@ public sealed partial class GameManager
         {
             for (var j = i + 1; j < myCardsList.Count; j++)
             {
-                if (myCardsList[i] != EmptySlot && myCardsList[j] != EmptySlot && cardIn(myCardsList[i]).rank == cardIn(myCardsList[j]).rank)
+                if (myCardsList[i] != EmptySlot && myCardsList[j] != EmptySlot && CardIn(myCardsList[i]).rank == CardIn(myCardsList[j]).rank)
                 {
                     PlaySound(error);
                     FloatingTextController.CreateFloatingText("More Cards\nTo Pair", Element(TableTags.EndButton));

@@ -6,18 +6,18 @@ namespace Tarkel.Game.Table;
 /// <summary>The rows of the computer seats: gap-free in slot order, centred on a full row.</summary>
 public sealed partial class GameManager
 {
-    public void rearrangeAi1() => rearrangeAi(2);
+    public void rearrangeAi1() => RearrangeAi(2);
 
-    public void rearrangeAi2() => rearrangeAi(3);
+    public void rearrangeAi2() => RearrangeAi(3);
 
-    public void rearrangeAi3() => rearrangeAi(4);
+    public void rearrangeAi3() => RearrangeAi(4);
 
     /// <summary>
     /// Places the cards of computer seat <paramref name="seat"/> from its row origin at the step of
     /// <see cref="TableGeometry.OpponentStepFor"/>, shifted by half a step per card short of 13 (or back for a 14th), each
     /// drawn above the cards of lower slots.
     /// </summary>
-    private void rearrangeAi(int seat)
+    private void RearrangeAi(int seat)
     {
         var origin = fixPositions[Seats.FirstSlot(seat)];
         var step = TableGeometry.OpponentStepFor(scrW);

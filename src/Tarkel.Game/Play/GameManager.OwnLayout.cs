@@ -9,7 +9,7 @@ public sealed partial class GameManager
     /// Puts a card of the human's row at <paramref name="place"/> and above the cards placed
     /// before it: the row overlaps, and placed in slot order it shows the corner of every card.
     /// </summary>
-    private void placeInRow(int index, Vector2 place)
+    private void PlaceInRow(int index, Vector2 place)
     {
         cards[index].Position = new Vector3(place, 0);
         cards[index].SetAsLastSibling();
@@ -26,7 +26,7 @@ public sealed partial class GameManager
                 continue;
             }
             float x = fixPositions[0].X + (gap * (Seats.HandSize - myCardCtr) * 0.5f) + (gap * n);
-            placeInRow(index, new Vector2(x, fixPositions[0].Y));
+            PlaceInRow(index, new Vector2(x, fixPositions[0].Y));
             n++;
         }
     }

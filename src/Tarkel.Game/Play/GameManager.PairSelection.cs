@@ -18,7 +18,7 @@ public sealed partial class GameManager
         Runtime.Log.Write($"b4 set to true {(s11played ? "True" : "False")} {sel}");
         if (!s11played)
         {
-            if (!isJackOfSpades(sel))
+            if (!IsJackOfSpades(sel))
             {
                 return false;
             }
@@ -48,7 +48,7 @@ public sealed partial class GameManager
         }
         sel2 = sel;
         Raise(sel2, SelectionRaise);
-        if (cardIn(sel1).rank == cardIn(sel2).rank)
+        if (CardIn(sel1).rank == CardIn(sel2).rank)
         {
             return true;
         }

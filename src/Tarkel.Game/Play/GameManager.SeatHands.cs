@@ -8,7 +8,7 @@ public sealed partial class GameManager
     /// hand, or into a new last slot when none is empty (13 cards of 13 ranks, so the card makes
     /// the one pair), and counts it. Returns the slot.
     /// </summary>
-    private int takeIntoHand(int seat, int cardIndex)
+    private int TakeIntoHand(int seat, int cardIndex)
     {
         var hand = HandList(seat);
         var slot = hand.IndexOf(EmptySlot);
@@ -21,14 +21,14 @@ public sealed partial class GameManager
         {
             hand[slot] = cardIndex;
         }
-        cardCounterRef(seat)++;
+        CardCounterRef(seat)++;
         return slot;
     }
 
-    private static bool isComputerSeat(int seat) => seat is >= 2 and <= Seats.Count;
+    private static bool IsComputerSeat(int seat) => seat is >= 2 and <= Seats.Count;
 
     /// <summary>The first of the three seats after <paramref name="seat"/>, in the order of play, that holds cards; 0 for none.</summary>
-    private int nextSeatHoldingCards(int seat)
+    private int NextSeatHoldingCards(int seat)
     {
         for (var k = 1; k < Seats.Count; k++)
         {
@@ -42,7 +42,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Lays out the row of <paramref name="seat"/> after its hand changed.</summary>
-    private void layOutRow(int seat)
+    private void LayOutRow(int seat)
     {
         if (seat == Seats.Human)
         {
@@ -50,7 +50,7 @@ public sealed partial class GameManager
         }
         else
         {
-            rearrangeAi(seat);
+            RearrangeAi(seat);
         }
     }
 }

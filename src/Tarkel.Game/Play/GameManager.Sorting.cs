@@ -11,57 +11,57 @@ public sealed partial class GameManager
     internal void sortMe()
     {
         Runtime.Log.Write("sorting cards");
-        var counts = SortedSuits.Select(suit => myCardsList.Count(i => i != EmptySlot && cardIn(i).suit == suit)).ToArray();
+        var counts = SortedSuits.Select(suit => myCardsList.Count(i => i != EmptySlot && CardIn(i).suit == suit)).ToArray();
         Runtime.Log.Write($" {counts[0]} {counts[3]} {counts[2]} {counts[1]}");
 
         int begin = 0;
         for (int k = 0; k < SortedSuits.Length && begin < Seats.HandSize; k++)
         {
             int end = begin + counts[k];
-            gatherSuit(SortedSuits[k], begin, end);
-            rankSegment(begin, end);
+            GatherSuit(SortedSuits[k], begin, end);
+            RankSegment(begin, end);
             begin = end;
         }
 
         for (int k = 0; k < Seats.HandSize; k++)
         {
-            placeInRow(myCardsList[k], fixPositions[k]);
+            PlaceInRow(myCardsList[k], fixPositions[k]);
             Runtime.Log.Write($"{k} {fixPositions[k].X}");
         }
     }
 
     /// <summary>Brings the cards of <paramref name="suit"/> from slot <paramref name="begin"/> on into slots begin to end − 1.</summary>
-    private void gatherSuit(string suit, int begin, int end)
+    private void GatherSuit(string suit, int begin, int end)
     {
         for (int a = begin; a < Seats.HandSize; a++)
         {
             for (int p = begin; p < end; p++)
             {
-                if (cardIn(myCardsList[p]).suit != suit && cardIn(myCardsList[a]).suit == suit)
+                if (CardIn(myCardsList[p]).suit != suit && CardIn(myCardsList[a]).suit == suit)
                 {
-                    swapSlots(p, a);
+                    SwapSlots(p, a);
                 }
             }
         }
     }
 
     /// <summary>Orders slots begin to end − 1 by ascending rank.</summary>
-    private void rankSegment(int begin, int end)
+    private void RankSegment(int begin, int end)
     {
         for (int p = begin; p < end - 1; p++)
         {
             for (int q = p + 1; q < end; q++)
             {
-                if (cardIn(myCardsList[q]).rank < cardIn(myCardsList[p]).rank)
+                if (CardIn(myCardsList[q]).rank < CardIn(myCardsList[p]).rank)
                 {
-                    swapSlots(p, q);
+                    SwapSlots(p, q);
                 }
             }
         }
     }
 
-    private void swapSlots(int p, int q) => (myCardsList[p], myCardsList[q]) = (myCardsList[q], myCardsList[p]);
+    private void SwapSlots(int p, int q) => (myCardsList[p], myCardsList[q]) = (myCardsList[q], myCardsList[p]);
 
     /// <summary>The <see cref="Card"/> of card index <paramref name="index"/>.</summary>
-    private Card cardIn(int index) => cards[index].Require<Card>();
+    private Card CardIn(int index) => cards[index].Require<Card>();
 }

@@ -19,7 +19,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        var next = nextSeatHoldingCards(turn);
+        var next = NextSeatHoldingCards(turn);
         if (next == 0)
         {
             return;
@@ -32,7 +32,7 @@ public sealed partial class GameManager
         }
         else if (from == 4)
         {
-            prepareHumanTurn();
+            PrepareHumanTurn();
         }
     }
 
@@ -43,7 +43,7 @@ public sealed partial class GameManager
         playAI();
     }
 
-    private void prepareHumanTurn()
+    private void PrepareHumanTurn()
     {
         if (!allPairsDiscarded[Seats.Human - 1])
         {
@@ -51,7 +51,7 @@ public sealed partial class GameManager
             Place(TableTags.EndButton, endBtnPos);
             return;
         }
-        var neighbour = nextSeatHoldingCards(Seats.Human);
+        var neighbour = NextSeatHoldingCards(Seats.Human);
         if (neighbour == 0)
         {
             return;

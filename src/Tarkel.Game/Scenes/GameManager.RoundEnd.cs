@@ -38,14 +38,14 @@ public sealed partial class GameManager
         dealt = 0;
         GameOver = false;
         LevelOver = false;
-        moveDealOn();
+        MoveDealOn();
         foreach (var card in cards)
         {
             card.SetAsLastSibling();
         }
         s = 0;
         s11played = false;
-        fillCardCounters();
+        FillCardCounters();
         Array.Fill(allPairsDiscarded, false);
         myCardsList.Clear();
         ai1CardsList.Clear();
@@ -55,7 +55,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The next seat deals, in the order 1, 2, 3, 4, 1; the seat after it gets the first card and opens.</summary>
-    private void moveDealOn()
+    private void MoveDealOn()
     {
         // The flags name the dealer: ai1Dealing seat 2, ai2Dealing seat 3, ai3Dealing seat 4, none the human.
         int dealer;
@@ -92,21 +92,21 @@ public sealed partial class GameManager
     public void handleSoundOff()
     {
         isSoundOn = false;
-        swapPlaces(TableTags.SoundOffButton, TableTags.SoundOnButton);
+        SwapPlaces(TableTags.SoundOffButton, TableTags.SoundOnButton);
     }
 
     /// <summary>The button shown while sound is off: sounds play again.</summary>
     public void handleSoundOn()
     {
         isSoundOn = true;
-        swapPlaces(TableTags.SoundOnButton, TableTags.SoundOffButton);
+        SwapPlaces(TableTags.SoundOnButton, TableTags.SoundOffButton);
     }
 
     /// <summary>Hides the advert panel.</summary>
     public void closeAdPanel() => Hide(TableTags.AdPanel);
 
     /// <summary>Puts <paramref name="shown"/> where <paramref name="pressed"/> stood and hides <paramref name="pressed"/>.</summary>
-    private void swapPlaces(string pressed, string shown)
+    private void SwapPlaces(string pressed, string shown)
     {
         var pressedButton = Element(pressed);
         var place = pressedButton.Position;

@@ -7,7 +7,7 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>Where the cards wait to be dealt: a little below the screen centre.</summary>
-    private Vector3 dealPile => new(scrW * 400 / 800, scrH * 500 / 1280, 0);
+    private Vector3 DealPile => new(scrW * 400 / 800, scrH * 500 / 1280, 0);
 
     /// <summary>Shuffles, gives every card object its value and seat, stacks them face down on the pile and starts the deal.</summary>
     private void initializeCards()
@@ -15,22 +15,22 @@ public sealed partial class GameManager
         shuffle();
         for (int k = 0; k < cards.Length; k++)
         {
-            endPositions[k] = fixPositions[Seats.FirstSlot(dealSeat(k)) + (k / Seats.Count)];
+            endPositions[k] = fixPositions[Seats.FirstSlot(DealSeat(k)) + (k / Seats.Count)];
         }
 
         xList.Clear();
         for (int k = 0; k < cards.Length; k++)
         {
-            var card = cardIn(k);
+            var card = CardIn(k);
             card.cardValue = sDeck[k];
             card.state = 0;
             xList.Add(cards[k]);
-            cards[k].Position = dealPile;
+            cards[k].Position = DealPile;
         }
 
         for (int k = 0; k < cards.Length; k++)
         {
-            HandList(dealSeat(k)).Add(k);
+            HandList(DealSeat(k)).Add(k);
         }
 
         init = true;
@@ -50,12 +50,12 @@ public sealed partial class GameManager
         Hide(TableTags.MessagePanel);
         sortMe();
         if (turner != Seats.Human && turn == turner && !LevelOver && !GameOver) StartRoutine(playNow());
-        fillCardCounters();
+        FillCardCounters();
         adCtr++;
     }
 
     /// <summary>Every seat holds a full hand.</summary>
-    private void fillCardCounters()
+    private void FillCardCounters()
     {
         myCardCtr = Seats.HandSize;
         ai1CardCtr = Seats.HandSize;

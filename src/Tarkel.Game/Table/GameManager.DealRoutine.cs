@@ -8,25 +8,25 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>The seat that receives card index <paramref name="k"/>: seats in turn from <see cref="turner"/>.</summary>
-    private int dealSeat(int k) => ((turner - 1 + k) % Seats.Count) + 1;
+    private int DealSeat(int k) => ((turner - 1 + k) % Seats.Count) + 1;
 
     /// <summary>How far right of its slot card number <paramref name="n"/> of the deal lands: 0 to 6 pixels on a 1080-wide screen.</summary>
-    private float dealOffset(int n) => n * (scrW * 10 / 800) / 100;
+    private float DealOffset(int n) => n * (scrW * 10 / 800) / 100;
 
     private IEnumerator<Wait?> FixTimeToRun()
     {
         while (s <= 51 && !pauseDeal)
         {
             yield return Wait.Seconds(Durations.DealInterval);
-            dealNextCard();
+            DealNextCard();
         }
     }
 
     /// <summary>Sends card number <see cref="s"/> on its way and, after the last card, shows the deal message.</summary>
-    private void dealNextCard()
+    private void DealNextCard()
     {
-        int side = dealSeat(s) == Seats.Human ? 1 : 0;
-        endPos = new Vector2(endPositions[dealt].X + dealOffset(s), endPositions[dealt].Y);
+        int side = DealSeat(s) == Seats.Human ? 1 : 0;
+        endPos = new Vector2(endPositions[dealt].X + DealOffset(s), endPositions[dealt].Y);
         dealt++;
         PlaySound(table);
         StartRoutine(MoveTo(xList[s], endPos, Durations.DealMove, side));
@@ -34,15 +34,15 @@ public sealed partial class GameManager
         s++;
         if (s == cards.Length)
         {
-            showDealMessage();
+            ShowDealMessage();
         }
     }
 
-    private void showDealMessage()
+    private void ShowDealMessage()
     {
         ShowAtCentre(TableTags.MessagePanel);
         s11played = false;
-        int holder = jackOfSpadesHolder();
+        int holder = JackOfSpadesHolder();
         turn = holder;
         turner = holder;
         Element(TableTags.MessageText).Require<TextLabel>().Text =
@@ -50,13 +50,13 @@ public sealed partial class GameManager
     }
 
     /// <summary>The seat whose hand holds the Jack of spades, looking slot by slot, seats 1 to 4 within a slot.</summary>
-    private int jackOfSpadesHolder()
+    private int JackOfSpadesHolder()
     {
         for (int n = 0; n < Seats.HandSize; n++)
         {
             for (int seat = 1; seat <= Seats.Count; seat++)
             {
-                if (isJackOfSpades(HandList(seat)[n]))
+                if (IsJackOfSpades(HandList(seat)[n]))
                 {
                     return seat;
                 }

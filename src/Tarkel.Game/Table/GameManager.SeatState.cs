@@ -14,10 +14,10 @@ public sealed partial class GameManager
     };
 
     /// <summary>The card counter of <paramref name="seat"/>.</summary>
-    public int CardCounter(int seat) => cardCounterRef(seat);
+    public int CardCounter(int seat) => CardCounterRef(seat);
 
     /// <summary>The card counter of <paramref name="seat"/>, to change it.</summary>
-    internal ref int cardCounterRef(int seat)
+    internal ref int CardCounterRef(int seat)
     {
         switch (seat)
         {

@@ -50,7 +50,7 @@ public sealed partial class GameManager
         ShowCardCounts();
         Hide(TableTags.AdPanel);
         FloatingTextController.Initialize(Scene);
-        setUpAdverts();
+        SetUpAdverts();
 
         if (!optShown)
         {

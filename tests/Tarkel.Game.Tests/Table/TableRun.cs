@@ -50,7 +50,7 @@ internal sealed class TableRun
     public List<int> Hand(int seat) => Manager.HandList(seat);
 
     /// <summary>The card counter of <paramref name="seat"/>, to read or to set.</summary>
-    public ref int CountOf(int seat) => ref Manager.cardCounterRef(seat);
+    public ref int CountOf(int seat) => ref Manager.CardCounterRef(seat);
 
     public Card Card(int index) => Manager.cards[index].Require<Card>();
 
