@@ -78,8 +78,6 @@ public sealed class GameRuntime
 
     public void RegisterScene(string name, Action<Scene> build) => _sceneBuilders[name] = build;
 
-    public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);
-
     /// <summary>Asks for <paramref name="name"/> to replace the current scene at the end of this frame.</summary>
     public void LoadScene(string name)
     {

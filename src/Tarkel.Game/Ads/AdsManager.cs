@@ -36,7 +36,7 @@ public sealed partial class AdsManager : Behaviour
     public GameManager gameManager = null!;
 
     /// <summary>Hears the lines of <see cref="DebugLog"/>; nothing in the game listens.</summary>
-    public static event DebugEvent? OnDebugLog;
+    public event DebugEvent? OnDebugLog;
 
     private IAdvertisingService Service => Runtime.Adverts;
 

@@ -214,28 +214,21 @@ public sealed class AdvertRuleTests
     {
         var table = AdvertTable.Open();
         var heard = new List<string>();
-        AdsManager.OnDebugLog += heard.Add;
-        try
-        {
-            table.Ads.OnGameIDFieldChanged("not a number");
-            table.Ads.ToggleTestMode(true);
-            Assert.Equal(("not a number", true), (table.Ads.GAME_ID, table.Ads.testMode));
-            table.Ads.Initialize();
-            table.Game.RunFor(AdvertTiming.InitializationDelay);
-            Assert.Contains("Init Failed: [InvalidArgument]: game id \"not a number\" is not a number", table.Game.LogLines);
+        table.Ads.OnDebugLog += heard.Add;
+        table.Ads.OnGameIDFieldChanged("not a number");
+        table.Ads.ToggleTestMode(true);
+        Assert.Equal(("not a number", true), (table.Ads.GAME_ID, table.Ads.testMode));
+        table.Ads.Initialize();
+        table.Game.RunFor(AdvertTiming.InitializationDelay);
+        Assert.Contains("Init Failed: [InvalidArgument]: game id \"not a number\" is not a number", table.Game.LogLines);
 
-            table.Ads.OnGameIDFieldChanged("7654321");
-            table.Ads.Initialize();
-            table.Game.RunFor(AdvertTiming.InitializationDelay);
-            table.TapPlayAd();
-            table.WaitForAdvert();
-            Assert.NotNull(table.Game.Scene.Find("advertTestMark"));
-            Assert.Contains("Headless supported by Advertisement", heard);
-        }
-        finally
-        {
-            AdsManager.OnDebugLog -= heard.Add;
-        }
+        table.Ads.OnGameIDFieldChanged("7654321");
+        table.Ads.Initialize();
+        table.Game.RunFor(AdvertTiming.InitializationDelay);
+        table.TapPlayAd();
+        table.WaitForAdvert();
+        Assert.NotNull(table.Game.Scene.Find("advertTestMark"));
+        Assert.Contains("Headless supported by Advertisement", heard);
     }
 
     private static bool IsAdvertLine(string line) =>
