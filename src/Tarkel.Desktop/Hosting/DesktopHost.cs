@@ -65,6 +65,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             Random = new SeededRandom(options.Seed),
             Settings = new FileSettings(Path.Combine(dataDir, "settings.json"), log),
+            Statistics = new FileSettings(Path.Combine(dataDir, "statistics.json"), log),
             Audio = audio,
             Browser = new SdlBrowser(log),
             Log = log,

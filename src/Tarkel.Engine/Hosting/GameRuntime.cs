@@ -33,6 +33,7 @@ public sealed class GameRuntime
         ArgumentNullException.ThrowIfNull(services);
         Random = services.Random;
         Settings = services.Settings;
+        Statistics = services.Statistics;
         Audio = services.Audio;
         Browser = services.Browser;
         Log = services.Log;
@@ -46,6 +47,9 @@ public sealed class GameRuntime
     public FrameClock Clock { get; } = new();
     public IRandom Random { get; }
     public ISettings Settings { get; }
+
+    /// <summary>The player's statistics, kept apart from the settings.</summary>
+    public ISettings Statistics { get; }
     public IAudioOutput Audio { get; }
     public IWebBrowser Browser { get; }
     public Log Log { get; }

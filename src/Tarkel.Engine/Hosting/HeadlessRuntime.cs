@@ -9,18 +9,19 @@ namespace Tarkel.Engine.Hosting;
 
 /// <summary>
 /// A runtime without window, renderer or sound card: frames advance by a fixed frame time,
-/// sounds and opened pages are recorded, settings live in memory unless given. Faults escape
+/// sounds and opened pages are recorded, settings and statistics live in memory unless given. Faults escape
 /// unless <c>rethrowFaults</c> is false, when they are logged as on the desktop.
 /// </summary>
 public sealed class HeadlessRuntime
 {
-    public HeadlessRuntime(int? seed = 1, float frameTime = 1f / 60f, ISettings? settings = null, int width = 1080, int height = 1920, bool rethrowFaults = true)
+    public HeadlessRuntime(int? seed = 1, float frameTime = 1f / 60f, ISettings? settings = null, int width = 1080, int height = 1920, bool rethrowFaults = true, ISettings? statistics = null)
     {
         FrameTime = frameTime;
         Runtime = new GameRuntime(new RuntimeServices
         {
             Random = new SeededRandom(seed),
             Settings = settings ?? new MemorySettings(),
+            Statistics = statistics ?? new MemorySettings(),
             Audio = Sounds,
             Browser = Pages,
             Log = Log,

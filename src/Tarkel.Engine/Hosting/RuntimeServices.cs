@@ -9,6 +9,9 @@ public sealed record RuntimeServices
 {
     public required IRandom Random { get; init; }
     public required ISettings Settings { get; init; }
+
+    /// <summary>The player's statistics, a store of their own beside the settings.</summary>
+    public ISettings Statistics { get; init; } = new MemorySettings();
     public IAudioOutput Audio { get; init; } = new SilentAudio();
     public required IWebBrowser Browser { get; init; }
     public Log Log { get; init; } = new();

@@ -14,4 +14,14 @@ public interface ISettings
     void SetString(string key, string value);
 
     void SetInt(string key, int value);
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> (Set* calls on this store) so that they are kept together:
+    /// a store that writes a file writes it once, with all of them.
+    /// </summary>
+    void Batch(Action changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        changes();
+    }
 }

@@ -2,6 +2,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
 using Tarkel.Game.Popups;
+using Tarkel.Game.Statistics;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Content;
@@ -59,7 +60,7 @@ public static class GameLayout
         root.AddChild(TablePanels.Advert(geometry, manager));
 
         var back = geometry.At(100, TopBarY);
-        root.AddChild(Widgets.IconButton("backBtn", Sprites.IconBack, back.X, back.Y, geometry.Scale(IconSize), manager.triggerBack));
+        root.AddChild(Widgets.IconButton(RoundRecorder.BackButtonName, Sprites.IconBack, back.X, back.Y, geometry.Scale(IconSize), manager.triggerBack));
         var sound = geometry.At(980, TopBarY);
         root.AddChild(Widgets.IconButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.Scale(IconSize),
             manager.handleSoundOff, TableTags.SoundOffButton));
@@ -69,6 +70,7 @@ public static class GameLayout
         var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));
         managerObject.Add(new AudioSource());
         managerObject.Add(manager);
+        managerObject.Add(new RoundRecorder());
         managerObject.Add(new AdsManager { GAME_ID = config.AdvertGameId });
     }
 }

@@ -4,15 +4,16 @@ using Tarkel.Game.Popups;
 
 namespace Tarkel.Game.Scenes;
 
-/// <summary>The four scenes of the game and the popup template, registered with a runtime by name.</summary>
+/// <summary>The scenes of the game and the popup template, registered with a runtime by name.</summary>
 public static class GameScenes
 {
     public const string Menu = "Menu";
     public const string Game = "Game";
     public const string Help = "Help";
     public const string Settings = "GameSettings";
+    public const string Statistics = "Statistics";
 
-    public static IReadOnlyList<string> Names { get; } = [Menu, Game, Help, Settings];
+    public static IReadOnlyList<string> Names { get; } = [Menu, Game, Help, Settings, Statistics];
 
     public static void Register(GameRuntime runtime, GameConfig config)
     {
@@ -22,5 +23,6 @@ public static class GameScenes
         runtime.RegisterScene(Help, scene => HelpLayout.Build(scene, config));
         runtime.RegisterScene(Game, scene => GameLayout.Build(scene, config));
         runtime.RegisterScene(Settings, scene => SettingsLayout.Build(scene, config));
+        runtime.RegisterScene(Statistics, StatisticsLayout.Build);
     }
 }

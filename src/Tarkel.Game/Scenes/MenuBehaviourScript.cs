@@ -2,7 +2,7 @@ using Tarkel.Engine.Scenes;
 
 namespace Tarkel.Game.Scenes;
 
-/// <summary>The menu: the hub that opens the table, the help and the settings.</summary>
+/// <summary>The menu: the hub that opens the table, the help, the settings and the statistics.</summary>
 public sealed class MenuBehaviourScript : Behaviour
 {
     /// <summary>Command of the three menu buttons: 0 the table, 1 the help, 2 the settings; other values do nothing.</summary>
@@ -20,4 +20,7 @@ public sealed class MenuBehaviourScript : Behaviour
             Runtime.LoadScene(target);
         }
     }
+
+    /// <summary>Command of the statistics button.</summary>
+    public void openStatistics() => Runtime.LoadScene(GameScenes.Statistics);
 }

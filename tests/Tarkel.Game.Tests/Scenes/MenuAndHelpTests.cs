@@ -10,6 +10,7 @@ public class MenuAndHelpTests
     [InlineData("playBtn", GameScenes.Game)]
     [InlineData("helpBtn", GameScenes.Help)]
     [InlineData("settingsBtn", GameScenes.Settings)]
+    [InlineData("statisticsBtn", GameScenes.Statistics)]
     public void Menu_buttons_open_their_scene_and_every_scene_leads_back(string button, string scene)
     {
         var game = GameHarness.Start(GameScenes.Menu);
