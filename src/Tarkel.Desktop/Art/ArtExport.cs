@@ -32,17 +32,22 @@ public static class ArtExport
         return written;
     }
 
-    /// <summary>Every face in both styles, a suit to a row, then the backs.</summary>
+    /// <summary>Every face in both styles and both colourings, a suit to a row, then the backs.</summary>
     internal static IReadOnlyList<ContactSheet.Entry> Cards()
     {
         var cards = new List<ContactSheet.Entry>();
-        foreach (var (style, sprite) in new (string, Func<int, Engine.Components.Sprite>)[] { ("classic", Sprites.ClassicFace), ("plain", Sprites.PlainFace) })
+        var styles = new (string, Func<int, bool, Engine.Components.Sprite>)[] { ("classic", Sprites.ClassicFace), ("plain", Sprites.PlainFace) };
+        foreach (var fourColour in new[] { false, true })
         {
-            for (var value = 1; value <= CardFace.CardCount; value++)
+            foreach (var (style, sprite) in styles)
             {
-                var face = CardFace.FromValue(value);
-                var name = string.Create(CultureInfo.InvariantCulture, $"{style}-{value:00}-{"cdhs"[(int)face.Suit]}-{face.RankText}");
-                cards.Add(new ContactSheet.Entry(sprite(value).Key, name, face.Rank == 1));
+                var prefix = fourColour ? style + "-fourcolour" : style;
+                for (var value = 1; value <= CardFace.CardCount; value++)
+                {
+                    var face = CardFace.FromValue(value);
+                    var name = string.Create(CultureInfo.InvariantCulture, $"{prefix}-{value:00}-{"cdhs"[(int)face.Suit]}-{face.RankText}");
+                    cards.Add(new ContactSheet.Entry(sprite(value, fourColour).Key, name, face.Rank == 1));
+                }
             }
         }
         for (var index = 0; index < Sprites.BackCount; index++)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using SkiaSharp;
 
 namespace Tarkel.Desktop.Art;
 
@@ -18,8 +17,6 @@ internal readonly record struct CardFace(Suit Suit, int Rank)
     public bool IsRed => Suit is Suit.Diamonds or Suit.Hearts;
 
     public bool IsCourt => Rank > 10;
-
-    public SKColor Ink => IsRed ? Palette.Red : Palette.Black;
 
     public string RankText => Rank switch
     {

@@ -11,16 +11,17 @@ internal static class ClassicFaces
     private const float PipHeight = 0.155f;
     private const float AceHeight = 0.44f;
 
-    public static void Draw(SKCanvas canvas, CardFace face, float width, float height)
+    public static void Draw(SKCanvas canvas, CardFace face, bool fourColour, float width, float height)
     {
+        var colour = SuitInk.Of(face.Suit, fourColour);
         CardStock.DrawBlank(canvas, width, height);
-        CornerIndex.Draw(canvas, face, width, height);
+        CornerIndex.Draw(canvas, face, colour, width, height);
         if (face.IsCourt)
         {
-            CourtPanel.Draw(canvas, face, width, height);
+            CourtPanel.Draw(canvas, face, colour, width, height);
             return;
         }
-        using var ink = Paints.Fill(face.Ink);
+        using var ink = Paints.Fill(colour);
         var unit = CardStock.Unit(width, height);
         if (face.Rank == 1)
         {

@@ -23,7 +23,7 @@ internal static class ContactSheet
         var bitmap = new SKBitmap(new SKImageInfo(sheetWidth, sheetHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         Felt.Draw(canvas, sheetWidth, sheetHeight);
-        using var font = new SKFont(Fonts.Regular, 12) { Subpixel = true };
+        using var font = new SKFont(Fonts.Regular, 11) { Subpixel = true };
         using var ink = Paints.Fill(SKColors.White.WithAlpha(220));
         for (var i = 0; i < entries.Count; i++)
         {

@@ -19,19 +19,19 @@ internal static class CornerIndex
     /// <summary>The lowest point of the index, in card widths from the top.</summary>
     public const float Bottom = RankTop + RankCap + SuitGap + SuitHeight;
 
-    public static void Draw(SKCanvas canvas, CardFace face, float width, float height)
+    public static void Draw(SKCanvas canvas, CardFace face, SKColor colour, float width, float height)
     {
         var unit = CardStock.Unit(width, height);
-        DrawOne(canvas, face, unit);
+        DrawOne(canvas, face, colour, unit);
         canvas.Save();
         canvas.RotateDegrees(180, width / 2, height / 2);
-        DrawOne(canvas, face, unit);
+        DrawOne(canvas, face, colour, unit);
         canvas.Restore();
     }
 
-    private static void DrawOne(SKCanvas canvas, CardFace face, float unit)
+    private static void DrawOne(SKCanvas canvas, CardFace face, SKColor colour, float unit)
     {
-        using var ink = Paints.Fill(face.Ink);
+        using var ink = Paints.Fill(colour);
         var x = CentreX * unit;
         RankGlyphs.Draw(canvas, face.RankText, x, RankTop * unit, RankCap * unit, MaxWidth * unit, ink);
         var suitCentre = new SKPoint(x, (RankTop + RankCap + SuitGap + (SuitHeight / 2)) * unit);

@@ -59,8 +59,7 @@ internal static class Emblem
         canvas.DrawRoundRect(shape, paper);
         using var edge = Paints.Stroke(Palette.CardEdge, CardWidth * 0.015f);
         canvas.DrawRoundRect(shape, edge);
-        var face = new CardFace(suit, 1);
-        using var ink = Paints.Fill(face.Ink);
+        using var ink = Paints.Fill(SuitInk.Of(suit, fourColour: false));
         SuitPaths.Draw(canvas, suit, new SKPoint(CardWidth * 0.27f, CardHeight * 0.2f), CardWidth * 0.32f, ink);
         if (front)
         {

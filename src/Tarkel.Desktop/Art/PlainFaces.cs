@@ -16,11 +16,11 @@ internal static class PlainFaces
     private const float SuitHeight = 0.19f;
     private const float BigSuitHeight = 0.56f;
 
-    public static void Draw(SKCanvas canvas, CardFace face, float width, float height)
+    public static void Draw(SKCanvas canvas, CardFace face, bool fourColour, float width, float height)
     {
         CardStock.DrawBlank(canvas, width, height);
         var unit = CardStock.Unit(width, height);
-        using var ink = Paints.Fill(face.Ink);
+        using var ink = Paints.Fill(SuitInk.Of(face.Suit, fourColour));
         var x = IndexCentreX * unit;
         RankGlyphs.Draw(canvas, face.RankText, x, RankTop * unit, RankCap * unit, RankMaxWidth * unit, ink);
         SuitPaths.Draw(canvas, face.Suit, new SKPoint(x, (SuitTop + (SuitHeight / 2)) * unit), SuitHeight * unit, ink);

@@ -12,8 +12,14 @@ namespace Tarkel.Desktop.Art;
 /// </summary>
 public static class SpriteArt
 {
-    private const string ClassicPrefix = "card/classic/";
-    private const string PlainPrefix = "card/plain/";
+    private static readonly (string Prefix, Action<SKCanvas, CardFace, bool, float, float> Draw, bool FourColour)[] Faces =
+    [
+        ("card/classic/", ClassicFaces.Draw, false),
+        ("card/plain/", PlainFaces.Draw, false),
+        ("card/classic-fourcolour/", ClassicFaces.Draw, true),
+        ("card/plain-fourcolour/", PlainFaces.Draw, true),
+    ];
+
     private const string BackPrefix = "back/";
 
     private static readonly Dictionary<string, Action<SKCanvas, float, float>> Named = new(StringComparer.Ordinal)
@@ -91,13 +97,12 @@ public static class SpriteArt
         {
             return painter;
         }
-        if (TryNumber(key, ClassicPrefix, 1, CardFace.CardCount, out var value))
+        foreach (var (prefix, draw, fourColour) in Faces)
         {
-            return (c, w, h) => ClassicFaces.Draw(c, CardFace.FromValue(value), w, h);
-        }
-        if (TryNumber(key, PlainPrefix, 1, CardFace.CardCount, out value))
-        {
-            return (c, w, h) => PlainFaces.Draw(c, CardFace.FromValue(value), w, h);
+            if (TryNumber(key, prefix, 1, CardFace.CardCount, out var value))
+            {
+                return (c, w, h) => draw(c, CardFace.FromValue(value), fourColour, w, h);
+            }
         }
         if (TryNumber(key, BackPrefix, 0, CardBacks.Count - 1, out var index))
         {

@@ -4,14 +4,17 @@ using Tarkel.Engine.Services;
 namespace Tarkel.Game.Content;
 
 /// <summary>
-/// The card images the scenes are given: faces of both styles by card value − 1, and the one
-/// list of backs that both the table and the settings scene index into.
+/// The card images the scenes are given: faces of both styles in both colourings by card
+/// value − 1, and the one list of backs that both the table and the settings scene index into.
 /// </summary>
 public static class CardImages
 {
-    public static IReadOnlyList<Sprite> ClassicFaces { get; } = [.. Enumerable.Range(1, 52).Select(Sprites.ClassicFace)];
+    private static readonly IReadOnlyList<Sprite>[] Classic = [Faces(v => Sprites.ClassicFace(v)), Faces(v => Sprites.ClassicFace(v, fourColour: true))];
+    private static readonly IReadOnlyList<Sprite>[] Plain = [Faces(v => Sprites.PlainFace(v)), Faces(v => Sprites.PlainFace(v, fourColour: true))];
 
-    public static IReadOnlyList<Sprite> PlainFaces { get; } = [.. Enumerable.Range(1, 52).Select(Sprites.PlainFace)];
+    public static IReadOnlyList<Sprite> ClassicFaces(bool fourColour) => Classic[fourColour ? 1 : 0];
+
+    public static IReadOnlyList<Sprite> PlainFaces(bool fourColour) => Plain[fourColour ? 1 : 0];
 
     public static IReadOnlyList<Sprite> Backs { get; } = [.. Enumerable.Range(0, Sprites.BackCount).Select(Sprites.Back)];
 
@@ -29,4 +32,6 @@ public static class CardImages
         log.Write($"card back {stored} does not exist; showing back 0");
         return 0;
     }
+
+    private static Sprite[] Faces(Func<int, Sprite> face) => [.. Enumerable.Range(1, 52).Select(face)];
 }

@@ -29,8 +29,8 @@ public static class GameLayout
 
         var manager = new GameManager
         {
-            cardFace = CardImages.ClassicFaces,
-            altCardFaces = CardImages.PlainFaces,
+            cardFace = CardImages.ClassicFaces(fourColour: false),
+            altCardFaces = CardImages.PlainFaces(fourColour: false),
             cardBacks = CardImages.Backs,
             cards = new SceneObject[TableCards.Count],
             table = Sounds.Table,

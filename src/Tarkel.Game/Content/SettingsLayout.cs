@@ -29,9 +29,9 @@ public static class SettingsLayout
 
         root.AddChild(Heading("facesHeading", "Card faces", w, FromTop(260), u));
         var classic = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.ClassicButtonName, "Classic",
-            [.. SampleValues.Select(Sprites.ClassicFace)], (w / 2) - (250 * u), FromTop(380), u, () => settings.handleCardFaces(0)));
+            [.. SampleValues.Select(v => Sprites.ClassicFace(v))], (w / 2) - (250 * u), FromTop(380), u, () => settings.handleCardFaces(0)));
         var plain = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.PlainButtonName, "Plain",
-            [.. SampleValues.Select(Sprites.PlainFace)], (w / 2) + (250 * u), FromTop(380), u, () => settings.handleCardFaces(1)));
+            [.. SampleValues.Select(v => Sprites.PlainFace(v))], (w / 2) + (250 * u), FromTop(380), u, () => settings.handleCardFaces(1)));
         // Until a style is stored the table shows classic faces, so that is the one shown as chosen.
         FaceStyleChoice.Show(classic, chosen: true);
         FaceStyleChoice.Show(plain, chosen: false);

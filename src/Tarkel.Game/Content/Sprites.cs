@@ -11,11 +11,14 @@ public static class Sprites
     /// <summary>Number of selectable card backs, "back/0" to "back/7".</summary>
     public const int BackCount = 8;
 
-    /// <summary>Face of card value 1..52 (clubs, diamonds, hearts, spades; rank 1..13) in the classic style.</summary>
-    public static Sprite ClassicFace(int value) => new($"card/classic/{value}");
+    /// <summary>
+    /// Face of card value 1..52 (clubs, diamonds, hearts, spades; rank 1..13) in the classic
+    /// style, in red and black or, with <paramref name="fourColour"/>, in the four-colour deck.
+    /// </summary>
+    public static Sprite ClassicFace(int value, bool fourColour = false) => Face("classic", value, fourColour);
 
     /// <summary>Face of card value 1..52 in the plain style: large rank and suit, high contrast.</summary>
-    public static Sprite PlainFace(int value) => new($"card/plain/{value}");
+    public static Sprite PlainFace(int value, bool fourColour = false) => Face("plain", value, fourColour);
 
     public static Sprite Back(int index) => new($"back/{index}");
 
@@ -39,6 +42,9 @@ public static class Sprites
 
     /// <summary>A plain white rectangle, coloured by the image's tint (shades, lines).</summary>
     public static Sprite Solid { get; } = new("solid");
+
+    private static Sprite Face(string style, int value, bool fourColour) =>
+        new(fourColour ? $"card/{style}-fourcolour/{value}" : $"card/{style}/{value}");
 
     public static Sprite IconSoundOn { get; } = new("icon/sound-on");
     public static Sprite IconSoundOff { get; } = new("icon/sound-off");

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tarkel.Desktop.Art;
+using Tarkel.Game.Content;
 
 namespace Tarkel.Desktop.Tests.Art;
 
@@ -16,27 +17,56 @@ public sealed class ArtExportTests : IDisposable
     }
 
     [Fact]
-    public void Writes_every_face_and_back_and_a_contact_sheet()
+    public void Writes_every_face_of_both_styles_and_colourings_every_back_and_a_contact_sheet()
     {
         var written = ArtExport.WriteAll(Path.Combine(_folder, "new", "folder"));
 
-        var names = written.Select(Path.GetFileName).ToList();
+        var names = written.Select(p => Path.GetFileNameWithoutExtension(p)!).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.Equal(52, names.Count(n => n!.StartsWith("classic-", StringComparison.Ordinal)));
-        Assert.Equal(52, names.Count(n => n!.StartsWith("plain-", StringComparison.Ordinal)));
-        Assert.Equal(8, names.Count(n => n!.StartsWith("back-", StringComparison.Ordinal)));
-        Assert.Contains("classic-01-c-A.png", names);
-        Assert.Contains("plain-52-s-K.png", names);
-        Assert.Equal(ArtExport.ContactSheetName, names[^1]);
+        foreach (var style in new[] { "classic-", "plain-", "classic-fourcolour-", "plain-fourcolour-" })
+        {
+            Assert.Equal(52, names.Count(n => n.StartsWith(style, StringComparison.Ordinal) && char.IsDigit(n[style.Length])));
+        }
+        Assert.Equal(8, names.Count(n => n.StartsWith("back-", StringComparison.Ordinal)));
+        Assert.Equal(208 + 8 + 1, names.Count);
+        Assert.Contains("classic-01-c-A", names);
+        Assert.Contains("plain-fourcolour-14-d-A", names);
+        Assert.Equal(Path.GetFileNameWithoutExtension(ArtExport.ContactSheetName), names[^1]);
         Assert.Equal(written.Count, Directory.GetFiles(Path.Combine(_folder, "new", "folder")).Length);
 
-        Assert.All(written.SkipLast(1), path =>
+        // Every picture differs from every other, except that the four-colour deck keeps the
+        // hearts red and the spades black: those faces are the two-colour ones again.
+        var pictures = written.SkipLast(1).ToDictionary(p => Path.GetFileNameWithoutExtension(p)!, path =>
         {
             using var card = SKBitmap.Decode(path);
             Assert.Equal((ArtExport.CardWidth, ArtExport.CardHeight), (card.Width, card.Height));
+            return Pixels.Hash(card);
         });
+        Assert.All(pictures.GroupBy(p => p.Value, p => p.Key), group =>
+        {
+            var same = group.Order(StringComparer.Ordinal).ToList();
+            if (same.Count > 1)
+            {
+                Assert.Equal(2, same.Count);
+                var style = same[0].IndexOf('-', StringComparison.Ordinal);
+                Assert.Equal(same[0][..style] + "-fourcolour" + same[0][style..], same[1]);
+                Assert.Contains(same[0].Split('-')[2], new[] { "h", "s" });
+            }
+        });
+
         using var sheet = SKBitmap.Decode(written[^1]);
-        Assert.True(sheet.Width > ArtExport.CardWidth * 8 && sheet.Height > ArtExport.CardHeight * 4);
+        Assert.True(sheet.Width > ArtExport.CardWidth * 8 && sheet.Height > ArtExport.CardHeight * 10);
+    }
+
+    [Fact]
+    public void The_contact_sheet_shows_every_face_and_back_once()
+    {
+        var entries = ArtExport.Cards();
+        var faces = new[] { false, true }.SelectMany(four => Enumerable.Range(1, 52)
+            .SelectMany(v => new[] { Sprites.ClassicFace(v, four).Key, Sprites.PlainFace(v, four).Key }));
+        var backs = Enumerable.Range(0, Sprites.BackCount).Select(i => Sprites.Back(i).Key);
+        Assert.Equal(faces.Concat(backs).Order(StringComparer.Ordinal), entries.Select(e => e.Key).Order(StringComparer.Ordinal));
+        Assert.Equal(entries.Count, entries.Select(e => e.Name).Distinct().Count());
     }
 
     [Theory]

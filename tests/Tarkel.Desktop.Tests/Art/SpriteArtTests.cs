@@ -61,6 +61,8 @@ public class SpriteArtTests
     [InlineData("card/classic/+1")]
     [InlineData("card/plain/1.0")]
     [InlineData("card/fancy/1")]
+    [InlineData("card/plain-fourcolour/53")]
+    [InlineData("card/fourcolour/1")]
     [InlineData("back/8")]
     [InlineData("back/-1")]
     public void An_unknown_name_draws_nothing_and_says_so(string key)
