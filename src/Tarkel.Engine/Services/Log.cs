@@ -1,9 +1,39 @@
+using System.Globalization;
+using System.Text;
+
 namespace Tarkel.Engine.Services;
 
-/// <summary>The diagnostic log. Sinks (a file, stderr, a test) subscribe to <see cref="LineWritten"/>.</summary>
+/// <summary>
+/// The diagnostic log. Sinks (a file, stderr, a test) subscribe to <see cref="LineWritten"/>.
+/// Every line reaches them as exactly one line of printable text: control characters in it
+/// (a line break or a terminal escape in a value read from a file) are written as escapes.
+/// </summary>
 public sealed class Log
 {
     public event Action<string>? LineWritten;
 
-    public void Write(string line) => LineWritten?.Invoke(line);
+    public void Write(string line) => LineWritten?.Invoke(Escape(line));
+
+    /// <summary><paramref name="text"/> with each control character written as \n, \r, \t or \uXXXX.</summary>
+    public static string Escape(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!text.Any(char.IsControl))
+        {
+            return text;
+        }
+        var escaped = new StringBuilder(text.Length + 16);
+        foreach (var c in text)
+        {
+            escaped.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(c) => string.Create(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}"),
+                _ => c.ToString(),
+            });
+        }
+        return escaped.ToString();
+    }
 }

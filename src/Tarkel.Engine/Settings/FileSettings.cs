@@ -68,7 +68,7 @@ public sealed class FileSettings : ISettings
         catch (Exception e) when (IsIoFailure(e))
         {
             // Reading below finds no file; each Set* then logs its own failure.
-            LogLine($"settings: could not create the folder {_folder} ({e.Message}); starting from defaults");
+            _log.Write($"settings: could not create the folder {_folder} ({e.Message}); starting from defaults");
         }
 
         DeleteStaleTempFiles();
@@ -132,38 +132,16 @@ public sealed class FileSettings : ISettings
     /// <summary>Reads the file into memory. False when it was bad and could not be moved aside.</summary>
     private bool Load()
     {
-        bool isFolder = Directory.Exists(_path);
-        string? problem = isFolder ? "is a folder, not a file" : ReadFile();
+        // One bad value discards the whole file: a file with a wrong value is not one we wrote, so trust none of it.
+        string? problem = SmallFile.Read(_path, MaxFileBytes, out var bytes)
+            ?? (bytes is null ? null : SettingsJson.Read(bytes, _values));
         if (problem is null)
         {
             return true;
         }
 
         _values.Clear();
-        return SetAside(problem, isFolder);
-    }
-
-    /// <summary>Reads the file into <see cref="_values"/>: null when it is good or missing, else what is wrong.</summary>
-    private string? ReadFile()
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = ReadAtMost(_path, MaxFileBytes + 1);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-        catch (Exception e) when (IsIoFailure(e))
-        {
-            return $"could not be read ({e.Message})";
-        }
-
-        // One bad value discards the whole file: a file with a wrong value is not one we wrote, so trust none of it.
-        return bytes.Length > MaxFileBytes
-            ? $"is larger than {MaxFileBytes} bytes"
-            : SettingsJson.Read(bytes, _values);
+        return SetAside(problem, Directory.Exists(_path));
     }
 
     /// <summary>Moves the bad file (or folder) at the path aside under a new name and logs one line.</summary>
@@ -191,7 +169,7 @@ public sealed class FileSettings : ISettings
                     File.Move(_path, aside, overwrite: false);
                 }
 
-                LogLine($"settings: {_path} {problem}; moved it to {aside} and started from defaults");
+                _log.Write($"settings: {_path} {problem}; moved it to {aside} and started from defaults");
                 return true;
             }
             catch (IOException) when (Path.Exists(aside))
@@ -200,7 +178,7 @@ public sealed class FileSettings : ISettings
             }
             catch (Exception e) when (IsIoFailure(e) && !Path.Exists(_path))
             {
-                LogLine($"settings: {_path} {problem}; it was gone before it could be moved aside; started from defaults");
+                _log.Write($"settings: {_path} {problem}; it was gone before it could be moved aside; started from defaults");
                 return true;
             }
             catch (Exception e) when (IsIoFailure(e))
@@ -210,7 +188,7 @@ public sealed class FileSettings : ISettings
             }
         }
 
-        LogLine($"settings: {_path} {problem}; could not move it aside ({failure}), so it is left as it is, "
+        _log.Write($"settings: {_path} {problem}; could not move it aside ({failure}), so it is left as it is, "
             + "and the settings start from defaults and will not be saved this run");
         return false;
     }
@@ -226,7 +204,7 @@ public sealed class FileSettings : ISettings
         byte[] bytes = SettingsJson.Write(_values);
         if (bytes.Length > MaxFileBytes)
         {
-            LogLine($"settings: could not save {_path}: the settings would take {bytes.Length} bytes, over the limit of {MaxFileBytes}; "
+            _log.Write($"settings: could not save {_path}: the settings would take {bytes.Length} bytes, over the limit of {MaxFileBytes}; "
                 + "the change holds for this run only");
             return;
         }
@@ -248,7 +226,7 @@ public sealed class FileSettings : ISettings
         catch (Exception e) when (IsIoFailure(e))
         {
             TryDelete(temp);
-            LogLine($"settings: could not save {_path} ({e.Message}); the change holds for this run only");
+            _log.Write($"settings: could not save {_path} ({e.Message}); the change holds for this run only");
         }
     }
 
@@ -272,20 +250,6 @@ public sealed class FileSettings : ISettings
         }
     }
 
-    private static byte[] ReadAtMost(string path, int limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        var buffer = new byte[limit];
-        int length = 0;
-        int read;
-        while (length < limit && (read = stream.Read(buffer, length, limit - length)) > 0)
-        {
-            length += read;
-        }
-
-        return buffer[..length];
-    }
-
     private static void TryDelete(string file)
     {
         try
@@ -300,7 +264,4 @@ public sealed class FileSettings : ISettings
 
     private static bool IsIoFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or NotSupportedException or SecurityException;
-
-    /// <summary>Logs <paramref name="line"/> as exactly one line, even when a path holds a line break.</summary>
-    private void LogLine(string line) => _log.Write(line.Replace("\r", "\\r", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal));
 }

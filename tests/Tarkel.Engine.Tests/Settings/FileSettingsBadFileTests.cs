@@ -109,6 +109,31 @@ public sealed class FileSettingsBadFileTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(_folder.SettingsPath));
     }
 
+    public static TheoryData<string> NotRegularFiles => new() { "fifo", "/dev/null", "/dev/zero" };
+
+    /// <summary>A FIFO or a device is never opened for a read that could block the start forever.</summary>
+    [Theory]
+    [MemberData(nameof(NotRegularFiles))]
+    public async Task A_fifo_or_a_device_is_a_bad_file(string what)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        if (what == "fifo")
+        {
+            SettingsFolder.MakeFifo(_folder.SettingsPath);
+        }
+        else
+        {
+            File.CreateSymbolicLink(_folder.SettingsPath, what);
+        }
+
+        var handled = Task.Run(() => AssertHandledAsBad(aside => Assert.Equal(what == "fifo" ? null : what, new FileInfo(aside).LinkTarget)));
+        await handled.WaitAsync(TimeSpan.FromSeconds(20));
+    }
+
     [Fact]
     public void A_second_bad_file_in_the_same_second_gets_a_counter()
     {

@@ -44,6 +44,14 @@ internal sealed class SettingsFolder : IDisposable
         }
     }
 
+    /// <summary>Makes a FIFO at <paramref name="path"/> (Unix only).</summary>
+    public static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     public void Dispose()
     {
         try
