@@ -208,7 +208,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             _screenshotRequested = false;
             var path = Path.Combine(_dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            _log.Write(_window.SaveScreenshot(path) ? $"screenshot saved: {path}" : $"screenshot failed: {SDL_GetError()}");
+            _log.Write(_window.SaveScreenshot(path) is { } problem ? $"screenshot failed: {problem}" : $"screenshot saved: {path}");
         }
         _window.Present();
         _runtime.MarkDrawn();

@@ -103,17 +103,38 @@ internal sealed unsafe class SdlWindow : IDisposable
         return CanvasPoint.FromRender(x, y, Canvas);
     }
 
-    /// <summary>Writes what the renderer holds now to a PNG; call after drawing, before presenting.</summary>
-    public bool SaveScreenshot(string path)
+    /// <summary>
+    /// Writes what the renderer holds now to a new PNG file at <paramref name="path"/>; call
+    /// after drawing, before presenting. Null when it is saved, else why there is no picture.
+    /// </summary>
+    public string? SaveScreenshot(string path)
     {
         var surface = SDL_RenderReadPixels(Renderer, null);
-        if (surface is null)
-        {
-            return false;
-        }
-        var saved = SDL_SavePNG(surface, path);
+        var rgba = surface is null ? null : SDL_ConvertSurface(surface, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
         SDL_DestroySurface(surface);
-        return saved;
+        if (rgba is null)
+        {
+            return SDL_GetError();
+        }
+        try
+        {
+            if (rgba->w < 1 || rgba->h < 1)
+            {
+                return $"the window shows no picture ({rgba->w}x{rgba->h} pixels)";
+            }
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(new SKImageInfo(rgba->w, rgba->h, SKColorType.Rgba8888, SKAlphaType.Opaque), rgba->pixels, rgba->pitch);
+            Png.WriteNew(bitmap, path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        finally
+        {
+            SDL_DestroySurface(rgba);
+        }
     }
 
     public void Present() => SDL_RenderPresent(Renderer);

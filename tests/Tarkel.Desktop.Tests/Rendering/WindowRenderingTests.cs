@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarkel.Desktop.Cli;
 using Tarkel.Desktop.Platform;
 using Tarkel.Desktop.Rendering;
@@ -73,13 +74,53 @@ public sealed unsafe class WindowRenderingTests : IDisposable
         var path = Path.Combine(Path.GetTempPath(), $"tarkel-shot-{Guid.NewGuid():N}.png");
         try
         {
-            Assert.True(_window.SaveScreenshot(path), SDL_GetError());
+            Assert.Null(_window.SaveScreenshot(path));
             Assert.True(new FileInfo(path).Length > 20_000, "a drawn menu compresses to more than a blank screen");
+            using var picture = SKBitmap.Decode(path);
+            Assert.Equal((540, 960), (picture.Width, picture.Height));
         }
         finally
         {
             File.Delete(path);
         }
+    }
+
+    [Fact]
+    public void A_screenshot_never_writes_through_what_lies_at_its_name()
+    {
+        Draw();
+        var folder = Directory.CreateTempSubdirectory("tarkel-shot-").FullName;
+        try
+        {
+            var victim = Path.Combine(folder, "victim");
+            File.WriteAllText(victim, "keep me");
+            var path = Path.Combine(folder, "screenshot.png");
+            File.CreateSymbolicLink(path, victim);
+
+            Assert.NotNull(_window.SaveScreenshot(path));
+            Assert.Equal("keep me", File.ReadAllText(victim));
+            Assert.Equal(victim, new FileInfo(path).LinkTarget);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_window_one_pixel_high_saves_no_empty_picture_and_says_why()
+    {
+        using var flat = SdlWindow.Create(new LaunchOptions(), out var error) ?? throw new InvalidOperationException(error);
+        // As a window manager may squash it, below the minimum the game asks for.
+        var window = SDL_GetRenderWindow(flat.Renderer);
+        SDL_SetWindowMinimumSize(window, 0, 0);
+        SDL_SetWindowSize(window, 540, 1);
+        SDL_RenderClear(flat.Renderer);
+        var path = Path.Combine(Path.GetTempPath(), $"tarkel-shot-{Guid.NewGuid():N}.png");
+
+        var problem = flat.SaveScreenshot(path);
+
+        Assert.StartsWith("the window shows no picture", problem, StringComparison.Ordinal);
     }
 
     [Fact]
