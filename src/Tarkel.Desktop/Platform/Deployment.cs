@@ -1,6 +1,6 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Tarkel.Engine.Services;
+using Tarkel.Engine.Settings;
 using Tarkel.Game;
 
 namespace Tarkel.Desktop.Platform;
@@ -8,59 +8,86 @@ namespace Tarkel.Desktop.Platform;
 /// <summary>
 /// Settings of the deployment (not of the player), read from deployment.json beside the
 /// executable: {"privacyPolicyUrl": "https://...", "advertGameId": "1234567"}. A missing file
-/// or entry means the default; a bad entry means the default and one log line.
+/// or entry means the default. Each entry is judged on its own: a bad one means its default and
+/// one log line, and the good ones still hold. A file that cannot be read, is not a JSON object
+/// or is larger than the settings file may be means the defaults and one log line.
 /// </summary>
-internal static partial class Deployment
+internal static class Deployment
 {
     public const string FileName = "deployment.json";
 
     public static GameConfig Load(Log log, string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        var problem = SmallFile.Read(Path.Combine(folder, FileName), FileSettings.MaxFileBytes, out var bytes);
+        if (problem is null && bytes is not null)
         {
-            return GameConfig.Default;
+            try
+            {
+                using var json = JsonDocument.Parse(bytes);
+                if (json.RootElement.ValueKind == JsonValueKind.Object)
+                {
+                    return Read(log, json.RootElement);
+                }
+                problem = "holds no JSON object";
+            }
+            catch (JsonException e)
+            {
+                problem = $"is not valid JSON ({Log.Shorten(e.Message)})";
+            }
         }
-        DeploymentFile? file;
-        try
+        if (problem is not null)
         {
-            file = JsonSerializer.Deserialize(File.ReadAllText(path), DeploymentJson.Default.DeploymentFile);
+            log.Write($"{FileName} {problem}; using the defaults");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Write($"{FileName} is unreadable ({e.Message}); using the defaults");
-            return GameConfig.Default;
-        }
+        return GameConfig.Default;
+    }
+
+    private static GameConfig Read(Log log, JsonElement file)
+    {
         var config = GameConfig.Default;
-        if (file?.PrivacyPolicyUrl is { } url)
+        foreach (var entry in file.EnumerateObject())
         {
-            if (SdlBrowser.IsSafe(url))
+            var name = Unicode(() => entry.Name);
+            var text = Unicode(() => entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() : null);
+            if (Is(name, "privacyPolicyUrl"))
             {
-                config = config with { PrivacyPolicyUrl = url };
+                if (SdlBrowser.Normalise(text) is { } url)
+                {
+                    config = config with { PrivacyPolicyUrl = url };
+                }
+                else
+                {
+                    log.Write($"{FileName}: privacyPolicyUrl must be an https address; using the default");
+                }
             }
-            else
+            else if (Is(name, "advertGameId"))
             {
-                log.Write($"{FileName}: privacyPolicyUrl must be an https address; using the default");
-            }
-        }
-        if (file?.AdvertGameId is { } id)
-        {
-            if (GameConfig.IsAdvertGameId(id))
-            {
-                config = config with { AdvertGameId = id };
-            }
-            else
-            {
-                log.Write($"{FileName}: advertGameId must be seven decimal digits; using the default");
+                if (text is not null && GameConfig.IsAdvertGameId(text))
+                {
+                    config = config with { AdvertGameId = text };
+                }
+                else
+                {
+                    log.Write($"{FileName}: advertGameId must be seven decimal digits; using the default");
+                }
             }
         }
         return config;
     }
 
-    private sealed record DeploymentFile(string? PrivacyPolicyUrl, string? AdvertGameId);
+    /// <summary>Names are matched without regard to case, as they always were.</summary>
+    private static bool Is(string? name, string wanted) => string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The file's reader, generated at build time so the native build needs no reflection.</summary>
-    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true)]
-    [JsonSerializable(typeof(DeploymentFile))]
-    private sealed partial class DeploymentJson : JsonSerializerContext;
+    /// <summary>The text <paramref name="read"/> gives; null when the file's bytes there are not valid Unicode.</summary>
+    private static string? Unicode(Func<string?> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 }

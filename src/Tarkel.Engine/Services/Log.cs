@@ -14,6 +14,16 @@ public sealed class Log
 
     public void Write(string line) => LineWritten?.Invoke(Escape(line));
 
+    /// <summary>The most of one value (an address, a parser's message) that a log line shows.</summary>
+    public const int ShownLength = 200;
+
+    /// <summary><paramref name="value"/> cut to <see cref="ShownLength"/> characters and an ellipsis, fit for a log line.</summary>
+    public static string Shorten(string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        return value.Length <= ShownLength ? value : string.Concat(value.AsSpan(0, ShownLength), "…");
+    }
+
     /// <summary><paramref name="text"/> with each control character written as \n, \r, \t or \uXXXX.</summary>
     public static string Escape(string text)
     {

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tarkel.Engine.Services;
 
 namespace Tarkel.Engine.Settings;
 
@@ -73,7 +74,7 @@ internal static class SettingsJson
         }
         catch (JsonException e)
         {
-            return $"is not valid JSON ({e.Message})";
+            return $"is not valid JSON ({Log.Shorten(e.Message)})";
         }
         catch (InvalidOperationException)
         {

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Security;
 using Microsoft.Win32.SafeHandles;
+using Tarkel.Engine.Services;
 
 namespace Tarkel.Engine.Settings;
 
@@ -51,7 +52,7 @@ public static partial class SmallFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or SecurityException)
         {
-            return $"could not be read ({e.Message})";
+            return $"could not be read ({Log.Shorten(e.Message)})";
         }
     }
 
