@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tarkel.Desktop.Art;
+using Tarkel.Desktop.Platform;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Desktop.Cli;
@@ -38,10 +39,16 @@ internal static class CommandLine
         };
         scene.AcceptOnlyFromAmong([.. GameScenes.Names]);
         var verbose = new Option<bool>("--verbose") { Description = "Copy the log to standard error." };
+        var renderer = new Option<string>(RendererChoice.OptionName)
+        {
+            Description = "Renderer: auto (the GPU's where OpenGL runs on a real GPU, else software), gpu or software.",
+            DefaultValueFactory = _ => RendererChoice.Names[0],
+        };
+        renderer.AcceptOnlyFromAmong(RendererChoice.Names);
 
         var root = new RootCommand("Tarkel: a card game for one player against three computer players.")
         {
-            seed, dataDir, window, canvas, fullscreen, mute, scene, verbose,
+            seed, dataDir, window, canvas, fullscreen, mute, scene, verbose, renderer,
         };
         root.SetAction(r => play(new LaunchOptions
         {
@@ -53,6 +60,7 @@ internal static class CommandLine
             Mute = r.GetValue(mute),
             Scene = r.GetValue(scene)!,
             Verbose = r.GetValue(verbose),
+            Renderer = RendererChoice.Parse(r.GetValue(renderer)!),
         }));
 
         var outDir = new Option<string>("--out") { Description = "Folder to write the PNG files to.", Required = true };

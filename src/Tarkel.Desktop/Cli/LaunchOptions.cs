@@ -1,3 +1,4 @@
+using Tarkel.Desktop.Platform;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Desktop.Cli;
@@ -13,4 +14,5 @@ internal sealed record LaunchOptions
     public bool Mute { get; init; }
     public string Scene { get; init; } = GameScenes.Menu;
     public bool Verbose { get; init; }
+    public RendererOption Renderer { get; init; }
 }

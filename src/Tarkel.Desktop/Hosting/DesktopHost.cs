@@ -60,6 +60,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Console.Error.WriteLine($"tarkel: {error}");
             return 1;
         }
+        log.Write($"renderer: {window.RendererDescription}");
         var audio = options.Mute ? new SilentAudio() : SdlAudioOutput.Open(log);
         var runtime = new GameRuntime(new RuntimeServices
         {

@@ -19,15 +19,19 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SDL_Cursor* _hand;
     private SDL_Cursor* _arrow;
 
-    private SdlWindow(SDL_Window* window, SDL_Renderer* renderer, Size2 canvas, bool fullscreen)
+    private SdlWindow(SDL_Window* window, SDL_Renderer* renderer, string rendererDescription, Size2 canvas, bool fullscreen)
     {
         _window = window;
         Renderer = renderer;
+        RendererDescription = rendererDescription;
         Canvas = canvas;
         _fullscreen = fullscreen;
     }
 
     public SDL_Renderer* Renderer { get; }
+
+    /// <summary>Which renderer draws the window and why it was chosen, for the log.</summary>
+    public string RendererDescription { get; }
     public Size2 Canvas { get; }
 
     /// <summary>The window, or null with a one-line reason when there is no display or renderer.</summary>
@@ -50,7 +54,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             error = $"no window: {SDL_GetError()}";
             return null;
         }
-        var renderer = SDL_CreateRenderer(window, (string?)null);
+        var renderer = SdlRenderers.Create(window, options.Renderer, out var rendererDescription);
         if (renderer is null)
         {
             error = $"no renderer: {SDL_GetError()}";
@@ -60,7 +64,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetRenderLogicalPresentation(renderer, options.Canvas.Width, options.Canvas.Height, SDL_RendererLogicalPresentation.SDL_LOGICAL_PRESENTATION_LETTERBOX);
         SDL_SetRenderVSync(renderer, 1);
         SDL_SetWindowMinimumSize(window, 180, 320);
-        var created = new SdlWindow(window, renderer, options.Canvas, options.Fullscreen);
+        var created = new SdlWindow(window, renderer, rendererDescription, options.Canvas, options.Fullscreen);
         created.SetIcon();
         return created;
     }

@@ -1,4 +1,5 @@
 using Tarkel.Desktop.Cli;
+using Tarkel.Desktop.Platform;
 
 namespace Tarkel.Desktop.Tests.Cli;
 
@@ -14,6 +15,7 @@ public class CommandLineTests
     [InlineData("--canvas", "99999x1920")]
     [InlineData("--seed", "seven")]
     [InlineData("--scene", "Casino")]
+    [InlineData("--renderer", "vulkan")]
     [InlineData("art")]
     [InlineData("simulate", "--rounds", "0")]
     [InlineData("simulate", "--rounds", "many")]
@@ -31,7 +33,7 @@ public class CommandLineTests
     [Fact]
     public void Options_reach_the_game()
     {
-        var (code, _, played) = Run(["--seed", "7", "--window", "720x1280", "--canvas", "1080x1920", "--scene", "Help", "--mute", "--verbose", "--data-dir", "/tmp/x"]);
+        var (code, _, played) = Run(["--seed", "7", "--window", "720x1280", "--canvas", "1080x1920", "--scene", "Help", "--mute", "--verbose", "--data-dir", "/tmp/x", "--renderer", "software"]);
         Assert.Equal(0, code);
         Assert.Equal(new LaunchOptions
         {
@@ -42,6 +44,7 @@ public class CommandLineTests
             Mute = true,
             Verbose = true,
             DataDir = "/tmp/x",
+            Renderer = RendererOption.Software,
         }, played);
     }
 
