@@ -19,7 +19,7 @@ public static class MenuLayout
         var bw = w * 0.6f;
         root.AddChild(Widgets.Button("playBtn", Sprites.Button, "Play", w / 2, h * 0.40f, bw, 150, () => menu.triggerButton(0), 68));
         root.AddChild(Widgets.Button("helpBtn", Sprites.ButtonSecondary, "How to play", w / 2, h * 0.31f, bw, 126, () => menu.triggerButton(1)));
-        root.AddChild(Widgets.Button("statisticsBtn", Sprites.ButtonSecondary, "Statistics", w / 2, h * 0.235f, bw, 126, menu.openStatistics));
+        root.AddChild(Widgets.Button("statisticsBtn", Sprites.ButtonSecondary, "Statistics", w / 2, h * 0.235f, bw, 126, menu.OpenStatistics));
         root.AddChild(Widgets.Button("settingsBtn", Sprites.ButtonSecondary, "Settings", w / 2, h * 0.16f, bw, 126, () => menu.triggerButton(2)));
         root.AddChild(Widgets.Label("footer", "You against three computer players", w / 2, h * 0.065f, w * 0.9f, 60, 34));
     }

@@ -24,7 +24,7 @@ public static class StatisticsLayout
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
         var u = Math.Min(w / TableGeometry.DesignWidth, h / TableGeometry.DesignHeight);
         var statistics = new StatisticsBehaviour();
-        var root = Widgets.SubPage(scene, statistics, "Statistics", statistics.triggerButton);
+        var root = Widgets.SubPage(scene, statistics, "Statistics", statistics.GoBack);
 
         var sections = StatisticsBehaviour.Sections;
         var contentHeight = sections.Sum(s => HeadingHeight + (s.Rows.Count * RowHeight)) + ((sections.Count - 1) * SectionGap) + 60;
@@ -47,7 +47,7 @@ public static class StatisticsLayout
 
         var resetY = top - (contentHeight * u) - (110 * u);
         root.AddChild(Widgets.Button(StatisticsBehaviour.ResetButtonName, Sprites.ButtonSecondary, "Reset statistics", w / 2, resetY, 520 * u, 120 * u,
-            statistics.askReset, 48 * u));
+            statistics.AskReset, 48 * u));
         root.AddChild(Confirmation(w, h, u, statistics));
     }
 
@@ -60,9 +60,9 @@ public static class StatisticsLayout
         panel.AddChild(Widgets.GoldLabel("resetTitle", "Reset statistics?", 0, 150 * u, 800 * u, 100 * u, 58 * u, bold: true));
         panel.AddChild(Widgets.Label("resetText", "Every figure goes back to zero.\nThis cannot be undone.", 0, 20 * u, 800 * u, 130 * u, TextSize * u));
         panel.AddChild(Widgets.Button(StatisticsBehaviour.CancelButtonName, Sprites.ButtonSecondary, "Cancel", -200 * u, -150 * u, 340 * u, 112 * u,
-            statistics.cancelReset, 50 * u));
+            statistics.CancelReset, 50 * u));
         panel.AddChild(Widgets.Button(StatisticsBehaviour.ConfirmButtonName, Sprites.Button, "Reset", 200 * u, -150 * u, 340 * u, 112 * u,
-            statistics.confirmReset, 50 * u));
+            statistics.ConfirmReset, 50 * u));
         return shade;
     }
 

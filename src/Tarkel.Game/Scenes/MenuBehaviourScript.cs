@@ -22,5 +22,5 @@ public sealed class MenuBehaviourScript : Behaviour
     }
 
     /// <summary>Command of the statistics button.</summary>
-    public void openStatistics() => Runtime.LoadScene(GameScenes.Statistics);
+    public void OpenStatistics() => Runtime.LoadScene(GameScenes.Statistics);
 }

@@ -52,30 +52,30 @@ public sealed class StatisticsBehaviour : Behaviour
     }
 
     /// <summary>Command of the reset button: asks before anything is lost.</summary>
-    public void askReset()
+    public void AskReset()
     {
         Element(ConfirmPanelName).Active = true;
         Element(ResetButtonName).Require<Button>().Interactable = false;
     }
 
     /// <summary>Command of the confirmation's "Reset": every figure back to zero.</summary>
-    public void confirmReset()
+    public void ConfirmReset()
     {
         _statistics.Reset();
         Runtime.Log.Write("statistics: reset");
         ShowFigures();
-        cancelReset();
+        CancelReset();
     }
 
     /// <summary>Command of the confirmation's "Cancel": nothing changes.</summary>
-    public void cancelReset()
+    public void CancelReset()
     {
         Element(ConfirmPanelName).Active = false;
         Element(ResetButtonName).Require<Button>().Interactable = true;
     }
 
     /// <summary>Command of the back button.</summary>
-    public void triggerButton() => Runtime.LoadScene(GameScenes.Menu);
+    public void GoBack() => Runtime.LoadScene(GameScenes.Menu);
 
     private void ShowFigures()
     {
