@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Table;
@@ -28,16 +29,27 @@ public static class TablePanels
         return panel;
     }
 
-    /// <summary>How to throw pairs, shown when the human's pairing phase begins.</summary>
+    /// <summary>
+    /// How to throw pairs, shown when the human's pairing phase begins. The panel stands at the
+    /// screen centre as the table puts it, but its plate sits in the open felt above the discard
+    /// stack, so it covers none of the rows and no card in flight to the stack.
+    /// </summary>
     public static SceneObject Pairing(TableGeometry geometry, GameManager manager)
     {
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
-        // Low enough to leave the end button below it free: the two are shown together.
-        var panel = Plate(TableTags.PairPanel, geometry, 900, 500);
-        panel.AddChild(Title("pairTitle", "Throw your pairs", geometry, 165));
-        panel.AddChild(Body("pairText", "Tap two cards of the same rank\nto throw them as a pair.\nPress End turn when you are done.", geometry, 15, 180));
-        panel.AddChild(Action("pairOk", Sprites.Button, "Got it", geometry, -165, 320, manager.pairingNow));
+        var panel = Widgets.Node(TableTags.PairPanel, GameManager.OffScreen.X, GameManager.OffScreen.Y, 0, 0, TableTags.PairPanel);
+        var (spot, room) = TableOpenings.AboveStack(geometry);
+        var centre = geometry.At(TableGeometry.DesignWidth / 2, TableGeometry.DesignHeight / 2);
+        var size = new Vector2(Math.Min(room.X, geometry.Scale(360)), Math.Min(room.Y, geometry.Scale(310)));
+        var plate = panel.AddChild(Widgets.Picture("pairPlate", Sprites.Panel, spot.X - centre.X, spot.Y - centre.Y, size.X, size.Y));
+        var inner = size.X - geometry.Scale(36);
+        var top = size.Y / 2;
+        plate.AddChild(Widgets.GoldLabel("pairTitle", "Your pairs", 0, top - geometry.Scale(48), inner, geometry.Scale(60), geometry.Scale(44), bold: true));
+        plate.AddChild(Widgets.Label("pairText", "Tap two cards of the same rank, then press End turn.", 0, top - geometry.Scale(140), inner,
+            geometry.Scale(120), geometry.Scale(30)));
+        plate.AddChild(Widgets.Button("pairOk", Sprites.Button, "Got it", 0, geometry.Scale(50) - top, geometry.Scale(200), geometry.Scale(70),
+            manager.pairingNow, geometry.Scale(38)));
         return panel;
     }
 

@@ -35,6 +35,8 @@ public sealed partial class GameManager
             return;
         }
         FloatingTextController.CreateFloatingText(TurnPassedText, Element(TableTags.SeatLabel(Seats.Human)));
+        // A pair panel left up would stay over the table for the rest of the round.
+        Hide(TableTags.PairPanel);
         Hide(TableTags.EndButton);
         picked = -1;
         sel1 = -1;

@@ -19,11 +19,13 @@ public class EndTurnTests
         var table = Pairing();
         table.Give(1, values);
         table.Manager.Place(TableTags.EndButton, table.Manager.endBtnPos);
+        table.Manager.ShowAtCentre(TableTags.PairPanel);
         table.Manager.picked = 3;
 
         table.Manager.endTurn();
 
         Assert.Equal(2, table.Manager.turn);
+        Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.PairPanel));
         Assert.True(table.Manager.allPairsDiscarded[0], hand);
         Assert.Equal([Passed], table.Popups);
         Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.EndButton));
@@ -42,10 +44,12 @@ public class EndTurnTests
         values[second] = Value("s", 4);
         table.Give(1, values);
         table.Manager.Place(TableTags.EndButton, table.Manager.endBtnPos);
+        table.Manager.ShowAtCentre(TableTags.PairPanel);
 
         table.Manager.endTurn();
 
         Assert.Equal(1, table.Manager.turn);
+        Assert.Equal(table.Manager.ScreenCentre, table.PlaneOf(TableTags.PairPanel));
         Assert.False(table.Manager.allPairsDiscarded[0]);
         Assert.Equal([MorePairs], table.Popups);
         Assert.Equal(["error"], table.Sounds);
