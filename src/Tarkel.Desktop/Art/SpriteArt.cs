@@ -1,14 +1,12 @@
 using System.Globalization;
 using SkiaSharp;
-using Tarkel.Engine.Adverts;
 using Tarkel.Game.Content;
 
 namespace Tarkel.Desktop.Art;
 
 /// <summary>
-/// Draws every sprite the game and the local adverts name (<see cref="Sprites"/> and
-/// <see cref="AdvertSprites"/>) as vector art, so that it is crisp at whatever pixel
-/// size the caller has scaled the canvas to.
+/// Draws every sprite the game names (<see cref="Sprites"/>) as vector art, so that it is
+/// crisp at whatever pixel size the caller has scaled the canvas to.
 /// </summary>
 public static class SpriteArt
 {
@@ -38,10 +36,10 @@ public static class SpriteArt
         [Sprites.IconLeft.Key] = Icons.Left,
         [Sprites.IconRight.Key] = Icons.Right,
         [Sprites.Emblem.Key] = Emblem.Draw,
-        [AdvertSprites.Backdrop.Key] = AdvertArt.Backdrop,
-        [AdvertSprites.BannerStrip.Key] = AdvertArt.Banner,
-        [AdvertSprites.CountdownRing.Key] = AdvertArt.Ring,
-        [AdvertSprites.TestRibbon.Key] = AdvertArt.Ribbon,
+        [Sprites.AdvertBackdrop.Key] = AdvertArt.Backdrop,
+        [Sprites.AdvertBanner.Key] = AdvertArt.Banner,
+        [Sprites.AdvertRing.Key] = AdvertArt.Ring,
+        [Sprites.AdvertRibbon.Key] = AdvertArt.Ribbon,
     };
 
     /// <summary>

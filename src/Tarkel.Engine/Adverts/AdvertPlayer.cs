@@ -6,14 +6,13 @@ using Tarkel.Engine.Timing;
 namespace Tarkel.Engine.Adverts;
 
 /// <summary>
-/// Plays a local advert from its start action: the showcase moves, the seconds count down, the
+/// Plays a local advert from its start action: the content moves, the seconds count down, the
 /// skip control appears after <see cref="AdvertTiming.SkipAfter"/>. The advert ends completed
 /// when its time is up or skipped by the control; either way it takes itself off the screen.
 /// </summary>
 internal sealed class AdvertPlayer : Behaviour
 {
     private double _startedAt;
-    private Vector2 _callSize;
     private bool _ended;
 
     public AdvertParts Parts { get; set; } = null!;
@@ -27,7 +26,6 @@ internal sealed class AdvertPlayer : Behaviour
     public override void Start()
     {
         _startedAt = Runtime.Clock.Time;
-        _callSize = Parts.Call.Size;
         StartRoutine(Play());
     }
 
@@ -58,9 +56,7 @@ internal sealed class AdvertPlayer : Behaviour
 
     private void Present(double t)
     {
-        Parts.Showcase.Pose(t);
-        Parts.Caption.Text = AdvertShowcase.Caption(t);
-        Parts.Call.Size = _callSize * (1 + (0.04f * MathF.Sin((float)(t * Math.Tau / 1.2))));
+        Parts.PoseContent(t);
         Parts.SecondsLeft.Text = WholeSeconds(AdvertTiming.AdvertLength - t);
         var canSkip = t + RoutineScheduler.Tolerance >= AdvertTiming.SkipAfter;
         Parts.Skip.Active = canSkip;

@@ -3,11 +3,13 @@ using Tarkel.Engine.Hosting;
 namespace Tarkel.Engine.Adverts;
 
 /// <summary>
-/// The advertising service of this engine. No advertising network can be reached, so it makes
-/// its own adverts: a load succeeds after <see cref="AdvertTiming.LoadDelay"/>, and a show
-/// puts a full-window advert of the game above the scene, which ends completed when its time
-/// is up or skipped by its skip control. Answers come on later frames of the frame clock.
-/// A show asked for while its placement is still loading waits for that load.
+/// The advertising service of this engine. No advertising network can be reached, so it plays
+/// adverts of the game's own, made of the content the game hands over at start
+/// (<see cref="UseContent"/>): a load succeeds after <see cref="AdvertTiming.LoadDelay"/>, and a
+/// show puts a full-window advert above the scene, which ends completed when its time is up or
+/// skipped by its skip control. Without content there is no advert to fill a placement.
+/// Answers come on later frames of the frame clock. A show asked for while its placement is
+/// still loading waits for that load.
 /// </summary>
 public sealed class LocalAdvertisingService : IAdvertisingService
 {
@@ -19,6 +21,7 @@ public sealed class LocalAdvertisingService : IAdvertisingService
     private readonly LocalBanner _banner;
     private bool _initialized;
     private bool _testMode;
+    private ILocalAdvertContent? _content;
     private (string Placement, IAdvertShowListener Listener)? _waiting;
     private ShownAdvert? _showing;
 
@@ -28,7 +31,7 @@ public sealed class LocalAdvertisingService : IAdvertisingService
         _runtime = runtime;
         _faults = faults;
         _answers = new AnswerQueue(runtime.Clock);
-        _banner = new LocalBanner(runtime, () => _testMode);
+        _banner = new LocalBanner(runtime, () => _content, () => _testMode);
         runtime.SceneLoaded += _ => OnSceneLoaded();
     }
 
@@ -43,6 +46,9 @@ public sealed class LocalAdvertisingService : IAdvertisingService
     internal double? NextDue => _answers.NextDue;
 
     internal void RunDue() => _answers.RunDue(_runtime.Guard);
+
+    /// <summary>What the adverts and the banner show from now on.</summary>
+    internal void UseContent(ILocalAdvertContent content) => _content = content;
 
     public void Initialize(string gameId, bool testMode, IAdvertInitializationListener listener)
     {
@@ -121,7 +127,7 @@ public sealed class LocalAdvertisingService : IAdvertisingService
         {
             listener.OnAdvertFailedToLoad(placementId, AdvertLoadError.NotInitialized, "the advertising service has not been initialised");
         }
-        else if (_faults.FailLoading)
+        else if (_faults.FailLoading || _content is null)
         {
             listener.OnAdvertFailedToLoad(placementId, AdvertLoadError.NoFill, $"no advert to fill placement \"{placementId}\"");
         }
@@ -152,7 +158,8 @@ public sealed class LocalAdvertisingService : IAdvertisingService
             Fail(placementId, listener, AdvertShowError.Unknown, "there is no screen to show the advert on");
             return;
         }
-        var overlay = AdvertOverlay.Build(_runtime.ScreenWidth, _runtime.ScreenHeight, _testMode);
+        // A placement is loaded only with content to fill it, and content is never taken back.
+        var overlay = AdvertOverlay.Build(_content!, _runtime.ScreenWidth, _runtime.ScreenHeight, _testMode);
         var player = overlay.Require<AdvertPlayer>();
         player.Clicked = () => _answers.After(0, () => listener.OnAdvertShowClick(placementId));
         player.Ended = state =>

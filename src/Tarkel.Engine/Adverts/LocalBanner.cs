@@ -6,10 +6,11 @@ using Tarkel.Engine.Scenes;
 namespace Tarkel.Engine.Adverts;
 
 /// <summary>
-/// The banner of the local service: a strip above the scene at one of seven places. Hiding
-/// keeps the strip (inactive) for the next show; a shown banner follows into the next scene.
+/// The banner of the local service: a strip above the scene at one of seven places, filled
+/// with the content the game handed to the service. Hiding keeps the strip (inactive) for the
+/// next show; a shown banner follows into the next scene. Without content no strip is shown.
 /// </summary>
-internal sealed class LocalBanner(GameRuntime runtime, Func<bool> testMode) : IAdvertBanner
+internal sealed class LocalBanner(GameRuntime runtime, Func<ILocalAdvertContent?> content, Func<bool> testMode) : IAdvertBanner
 {
     /// <summary>Name of the banner's strip object.</summary>
     public const string StripName = "advertBanner";
@@ -69,20 +70,13 @@ internal sealed class LocalBanner(GameRuntime runtime, Func<bool> testMode) : IA
 
     private SceneObject? Build()
     {
-        if (runtime.Scene is not { } scene)
+        if (runtime.Scene is not { } scene || content() is not { } filling)
         {
             return null;
         }
         var strip = new SceneObject(StripName) { Size = StripSize };
-        strip.Add(new Image(AdvertSprites.BannerStrip));
-        var h = StripSize.Y;
-        var emblem = strip.AddChild(new SceneObject("advertBannerEmblem") { Size = new Vector2(h * 0.8f, h * 0.8f) });
-        emblem.LocalPosition = new Vector3((-StripSize.X / 2) + (h * 0.6f), 0, 0);
-        emblem.Add(new Image(AdvertSprites.Emblem) { BlocksTaps = false });
-        var line = testMode() ? "Test banner · Play Tarkel free" : "Play Tarkel free";
-        var text = strip.AddChild(new SceneObject("advertBannerText") { Size = new Vector2(StripSize.X - (h * 1.4f), h) });
-        text.LocalPosition = new Vector3(h * 0.5f, 0, 0);
-        text.Add(new TextLabel(line, 42) { Bold = true, Shadow = true });
+        strip.Add(new Image(filling.Controls.BannerStrip));
+        filling.BuildBanner(strip, testMode());
         Place(strip);
         scene.AddOverlay(strip);
         return strip;

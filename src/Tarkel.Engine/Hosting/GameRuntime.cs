@@ -59,6 +59,13 @@ public sealed class GameRuntime
     /// <summary>The advertising service.</summary>
     public IAdvertisingService Adverts => _adverts;
 
+    /// <summary>Hands the advertising service what its own adverts and banner show.</summary>
+    public void UseAdvertContent(ILocalAdvertContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        _adverts.UseContent(content);
+    }
+
     /// <summary>The name of the platform the game runs on.</summary>
     public string Platform { get; }
 

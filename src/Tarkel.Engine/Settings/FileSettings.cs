@@ -5,7 +5,7 @@ using Tarkel.Engine.Services;
 namespace Tarkel.Engine.Settings;
 
 /// <summary>
-/// Settings kept in a small JSON file such as <c>{"face":"plain","cardbg":3}</c> (see
+/// Settings kept in a small JSON file such as <c>{"theme":"dark","volume":3}</c> (see
 /// <see cref="SettingsJson"/>). The file is read once, when constructed; reads come from memory.
 /// Every Set* writes the whole file at once and atomically: a temp file in the same folder,
 /// flushed to disk, then renamed over the file, so a crash leaves the old or the new file.

@@ -8,7 +8,7 @@ namespace Tarkel.Engine.Settings;
 
 /// <summary>
 /// The settings file format: one JSON object whose values are JSON strings or JSON integers
-/// within the range of <see cref="int"/>, e.g. <c>{"face":"plain","cardbg":3}</c>.
+/// within the range of <see cref="int"/>, e.g. <c>{"theme":"dark","volume":3}</c>.
 /// </summary>
 internal static class SettingsJson
 {

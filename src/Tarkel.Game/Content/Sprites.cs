@@ -55,4 +55,16 @@ public static class Sprites
 
     /// <summary>The game's emblem: a fan of cards, for the menu and the window icon.</summary>
     public static Sprite Emblem { get; } = new("emblem");
+
+    /// <summary>Our own advert's table cloth under a spotlight, darker towards the edges.</summary>
+    public static Sprite AdvertBackdrop { get; } = new("advert/backdrop");
+
+    /// <summary>The strip of our own banner.</summary>
+    public static Sprite AdvertBanner { get; } = new("advert/banner");
+
+    /// <summary>A ring around an advert's seconds left.</summary>
+    public static Sprite AdvertRing { get; } = new("advert/ring");
+
+    /// <summary>The ribbon that marks a test advert.</summary>
+    public static Sprite AdvertRibbon { get; } = new("advert/ribbon");
 }

@@ -1,10 +1,14 @@
 using Tarkel.Engine.Hosting;
+using Tarkel.Game.Ads;
 using Tarkel.Game.Content;
 using Tarkel.Game.Popups;
 
 namespace Tarkel.Game.Scenes;
 
-/// <summary>The scenes of the game and the popup template, registered with a runtime by name.</summary>
+/// <summary>
+/// The scenes of the game and the popup template, registered with a runtime by name, and our
+/// own advert handed to its advertising service.
+/// </summary>
 public static class GameScenes
 {
     public const string Menu = "Menu";
@@ -24,5 +28,6 @@ public static class GameScenes
         runtime.RegisterScene(Game, scene => GameLayout.Build(scene, config));
         runtime.RegisterScene(Settings, scene => SettingsLayout.Build(scene, config));
         runtime.RegisterScene(Statistics, StatisticsLayout.Build);
+        runtime.UseAdvertContent(new GameAdvert());
     }
 }

@@ -1,7 +1,6 @@
 using System.Reflection;
 using SkiaSharp;
 using Tarkel.Desktop.Art;
-using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Components;
 using Tarkel.Game.Content;
 
@@ -18,10 +17,9 @@ public class SpriteArtTests
 
     public static TheoryData<string> NamedSprites() => [.. NamedKeys()];
 
-    /// <summary>The keys of the sprites the game and the adverts name as properties.</summary>
+    /// <summary>The keys of the sprites the game names as properties.</summary>
     private static IEnumerable<string> NamedKeys() =>
-        new[] { typeof(Sprites), typeof(AdvertSprites) }
-            .SelectMany(t => t.GetProperties(BindingFlags.Public | BindingFlags.Static))
+        typeof(Sprites).GetProperties(BindingFlags.Public | BindingFlags.Static)
             .Where(p => p.PropertyType == typeof(Sprite))
             .Select(p => ((Sprite)p.GetValue(null)!).Key)
             .Distinct();

@@ -85,20 +85,37 @@ public sealed class AdvertDisplayTests
     }
 
     [Fact]
-    public void The_showcase_throws_cards_above_the_hand_and_starts_over_after_each_cycle()
+    public void The_content_lies_under_the_controls_and_is_posed_on_every_frame_of_the_advert()
     {
-        var (game, _, advert) = Showing("video");
-        var jack = advert.Find("advertCard0");
-        var dealtFrom = jack.Position;
-        game.RunFor(2);
-        Assert.NotEqual(dealtFrom, jack.Position);
-        Assert.Equal("Lay off every pair", advert.Find("advertCaption").Require<TextLabel>().Text);
-        var table = advert.Find("advertTable").Children.Select(c => c.Name);
-        Assert.Equal(["advertCard3", "advertCard4", "advertCard5", "advertCard6", "advertCard0", "advertCard1", "advertCard2"], table);
+        var content = new TestAdvert();
+        var (game, heard) = AdvertAnswerTests.Boot(frameTime: 0.25f);
+        game.Runtime.UseAdvertContent(content);
+        var advert = Show(game, heard, "video");
+        Assert.Equal(TestAdvert.PictureName, advert.Children[0].Name);
+        Assert.Equal(new Sprite("test/solid"), advert.Require<Image>().Sprite);
 
-        game.RunFor(AdvertShowcase.Cycle - 2);
-        Assert.Equal(Enumerable.Range(0, 7).Select(i => $"advertCard{i}"), advert.Find("advertTable").Children.Select(c => c.Name));
-        Assert.Equal(dealtFrom, jack.Position);
+        game.RunFor(AdvertTiming.AdvertLength + 1);
+        Assert.Equal("complete video Completed", heard.Heard[^1]);
+        Assert.Equal(Enumerable.Range(0, 60).Select(i => i * 0.25), content.PosedAt.Select(t => Math.Round(t, 6)));
+    }
+
+    [Fact]
+    public void Without_content_no_advert_fills_a_placement_and_no_banner_is_shown()
+    {
+        var game = new HeadlessRuntime();
+        game.Runtime.RegisterScene(TestGame.SceneName, _ => { });
+        game.Runtime.Boot(TestGame.SceneName);
+        var heard = new AdvertRecorder(game.Runtime.Clock);
+        var ads = game.Runtime.Adverts;
+        ads.Initialize("1234567", false, heard);
+        game.RunFor(AdvertTiming.InitializationDelay);
+        ads.Load("video", heard);
+        ads.Show("video", heard);
+        ads.Banner.Show("banner");
+        game.RunFor(AdvertTiming.LoadDelay + 0.1);
+
+        Assert.Equal(["initialized", "load failed video NoFill", "show failed video NotReady"], heard.Heard);
+        Assert.Empty(game.Scene.AllObjects());
     }
 
     private static (HeadlessRuntime Game, AdvertRecorder Heard, SceneObject Advert) Showing(string placement, float frameTime = 1f / 60f, bool testMode = false)

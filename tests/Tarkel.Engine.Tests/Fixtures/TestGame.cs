@@ -9,10 +9,11 @@ internal static class TestGame
 {
     public const string SceneName = "test";
 
-    /// <summary>A headless runtime booted into one scene made by <paramref name="build"/>.</summary>
+    /// <summary>A headless runtime booted into one scene made by <paramref name="build"/>, its adverts made of a <see cref="TestAdvert"/>.</summary>
     public static HeadlessRuntime Boot(Action<Scene> build, float frameTime = 1f / 60f, bool rethrowFaults = true)
     {
         var game = new HeadlessRuntime(frameTime: frameTime, rethrowFaults: rethrowFaults);
+        game.Runtime.UseAdvertContent(new TestAdvert());
         game.Runtime.RegisterScene(SceneName, build);
         game.Runtime.Boot(SceneName);
         return game;

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Content;
 
-namespace Tarkel.Engine.Adverts;
+namespace Tarkel.Game.Ads;
 
 /// <summary>
-/// The moving part of the local advert: a hand of seven cards that throws the Jack of spades
+/// The moving part of our own advert: a hand of seven cards that throws the Jack of spades
 /// and lays off its three pairs onto two stacks, over and over.
 /// </summary>
 internal sealed class AdvertShowcase
@@ -15,7 +16,7 @@ internal sealed class AdvertShowcase
 
     private const double MoveTime = 0.45;
 
-    /// <summary>Card values in hand order: Jack of spades, then three pairs.</summary>
+    /// <summary>Card values in hand order: the Jack of spades, then three pairs (sevens, Queens, threes).</summary>
     private static readonly int[] Hand = [50, 33, 7, 25, 51, 16, 42];
 
     /// <summary>When each card of <see cref="Hand"/> leaves, and for which stack (0 left, 1 right).</summary>
@@ -56,7 +57,7 @@ internal sealed class AdvertShowcase
             target[i] = stackCentre + (new Vector2((side * 78) + (onStack[stack] * 7), onStack[stack] * -5) * unit);
             onStack[stack]++;
             cards[i] = table.AddChild(new SceneObject($"advertCard{i}") { Size = cardSize });
-            cards[i].Add(new Image(AdvertSprites.CardFace(Hand[i])) { BlocksTaps = false });
+            cards[i].Add(new Image(Sprites.ClassicFace(Hand[i])) { BlocksTaps = false });
         }
         var showcase = new AdvertShowcase(cards, home, target);
         showcase.Pose(0);
