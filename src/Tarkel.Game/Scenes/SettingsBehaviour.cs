@@ -1,6 +1,7 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Settings;
 
 namespace Tarkel.Game.Scenes;
 
@@ -10,12 +11,6 @@ namespace Tarkel.Game.Scenes;
 /// </summary>
 public sealed class SettingsBehaviour(GameConfig config) : Behaviour
 {
-    /// <summary>Setting of the face style: <see cref="Classic"/>, <see cref="Plain"/> or absent.</summary>
-    public const string FaceKey = "face";
-
-    /// <summary>Setting of the card back: an index into <see cref="CardImages.Backs"/>.</summary>
-    public const string CardBackKey = "cardbg";
-
     public const string Classic = "classic";
     public const string Plain = "plain";
 
@@ -36,8 +31,8 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
 
     public override void Start()
     {
-        faceType = Runtime.Settings.GetString(FaceKey, "");
-        cardBG = CardImages.ValidBackIndex(Runtime.Settings.GetInt(CardBackKey, 0), Runtime.Log);
+        faceType = PlayerSettings.FaceStyle.Read(Runtime.Settings);
+        cardBG = CardImages.ValidBackIndex(PlayerSettings.CardBack.Read(Runtime.Settings), Runtime.Log);
         ShowBack();
         if (faceType is Classic or Plain)
         {
@@ -85,8 +80,8 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
     /// <summary>Command of the back button: stores both choices and returns to the menu.</summary>
     public void triggerButton()
     {
-        Runtime.Settings.SetString(FaceKey, faceType);
-        Runtime.Settings.SetInt(CardBackKey, cardBG);
+        PlayerSettings.FaceStyle.Write(Runtime.Settings, faceType);
+        PlayerSettings.CardBack.Write(Runtime.Settings, cardBG);
         Runtime.Log.Write($"{faceType} {cardBG}");
         Runtime.LoadScene(GameScenes.Menu);
     }
@@ -97,7 +92,7 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
     private void UseFaces(string style)
     {
         faceType = style;
-        Runtime.Settings.SetString(FaceKey, style);
+        PlayerSettings.FaceStyle.Write(Runtime.Settings, style);
         FaceStyleChoice.Show(Element(ClassicButtonName), chosen: style == Classic);
         FaceStyleChoice.Show(Element(PlainButtonName), chosen: style == Plain);
     }

@@ -3,7 +3,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
 using Tarkel.Game.Popups;
-using Tarkel.Game.Scenes;
+using Tarkel.Game.Settings;
 
 namespace Tarkel.Game.Table;
 
@@ -36,8 +36,8 @@ public sealed partial class GameManager
         Place(TableTags.TurnMarker, waitPos[turn - 1]);
         audioSource = Owner.Require<AudioSource>();
 
-        faceType = Runtime.Settings.GetString(SettingsBehaviour.FaceKey, "");
-        cardBG = CardImages.ValidBackIndex(Runtime.Settings.GetInt(SettingsBehaviour.CardBackKey, 0), Runtime.Log);
+        faceType = PlayerSettings.FaceStyle.Read(Runtime.Settings);
+        cardBG = CardImages.ValidBackIndex(PlayerSettings.CardBack.Read(Runtime.Settings), Runtime.Log);
         Runtime.Log.Write($"{faceType} {cardBG}");
 
         for (var i = 0; i < cards.Length; i++)

@@ -1,0 +1,23 @@
+namespace Tarkel.Game.Settings;
+
+/// <summary>
+/// Every setting the player keeps between runs, each declared once with its key, type and
+/// default. The scenes read and write them only through these declarations.
+/// </summary>
+/// <remarks>
+/// Adding a setting is one line here, with the key it is stored under and its default:
+/// <code>
+/// public static readonly Setting&lt;int&gt; GameSpeed = Setting.Number("speed", 1);
+/// </code>
+/// and where it is used, <c>PlayerSettings.GameSpeed.Read(Runtime.Settings)</c> and
+/// <c>PlayerSettings.GameSpeed.Write(Runtime.Settings, value)</c>. A value of a new kind gets
+/// one more method in <see cref="Setting"/>.
+/// </remarks>
+public static class PlayerSettings
+{
+    /// <summary>The face style, "classic" or "plain"; absent is the empty text, shown as classic.</summary>
+    public static readonly Setting<string> FaceStyle = Setting.Text("face", "");
+
+    /// <summary>The card back, an index into the backs; absent is the first back.</summary>
+    public static readonly Setting<int> CardBack = Setting.Number("cardbg", 0);
+}
