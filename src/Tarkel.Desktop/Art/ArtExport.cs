@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarkel.Game.Content;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Desktop.Art;
 
@@ -42,10 +43,10 @@ public static class ArtExport
             foreach (var (style, sprite) in styles)
             {
                 var prefix = fourColour ? style + "-fourcolour" : style;
-                for (var value = 1; value <= CardFace.CardCount; value++)
+                for (var value = 1; value <= CardValues.Count; value++)
                 {
                     var face = CardFace.FromValue(value);
-                    var name = string.Create(CultureInfo.InvariantCulture, $"{prefix}-{value:00}-{"cdhs"[(int)face.Suit]}-{face.RankText}");
+                    var name = string.Create(CultureInfo.InvariantCulture, $"{prefix}-{value:00}-{CardValues.Letter(face.Suit)}-{face.RankText}");
                     cards.Add(new ContactSheet.Entry(sprite(value, fourColour).Key, name, face.Rank == 1));
                 }
             }

@@ -1,18 +1,12 @@
 using System.Globalization;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Desktop.Art;
 
 /// <summary>The suit and rank of a card value 1..52; rank 1 is the ace, 11 to 13 the court.</summary>
 internal readonly record struct CardFace(Suit Suit, int Rank)
 {
-    public const int CardCount = 52;
-
-    public static CardFace FromValue(int value)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(value, CardCount);
-        return new CardFace((Suit)((value - 1) / 13), ((value - 1) % 13) + 1);
-    }
+    public static CardFace FromValue(int value) => new(CardValues.SuitOf(value), CardValues.RankOf(value));
 
     public bool IsRed => Suit is Suit.Diamonds or Suit.Hearts;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 using Tarkel.Game.Content;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Desktop.Art;
 
@@ -97,7 +98,7 @@ public static class SpriteArt
         }
         foreach (var (prefix, draw, fourColour) in Faces)
         {
-            if (TryNumber(key, prefix, 1, CardFace.CardCount, out var value))
+            if (TryNumber(key, prefix, 1, CardValues.Count, out var value))
             {
                 return (c, w, h) => draw(c, CardFace.FromValue(value), fourColour, w, h);
             }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Desktop.Art;
 

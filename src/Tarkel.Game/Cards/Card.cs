@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Rules;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Cards;
@@ -10,8 +11,6 @@ namespace Tarkel.Game.Cards;
 /// </summary>
 public sealed class Card : Behaviour
 {
-    private static readonly string[] Suits = ["c", "d", "h", "s"];
-
     private int _state;
     private int _cardValue;
     private Sprite? _cardBack;
@@ -34,8 +33,8 @@ public sealed class Card : Behaviour
         set
         {
             _cardValue = value;
-            _suit = Suits[(value - 1) / 13];
-            _rank = ((value - 1) % 13) + 1;
+            _suit = CardValues.Letter(CardValues.SuitOf(value));
+            _rank = CardValues.RankOf(value);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -11,17 +12,17 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>Taps act only in the human's turn, after the deal message, while the round runs.</summary>
-    private bool TapIsLive => dealDone && turn == Seats.Human && !GameOver && !LevelOver;
+    private bool TapIsLive => HumanTaps.IsLive(dealDone, turn, GameOver, LevelOver);
 
     /// <summary>Command of the button of card index <paramref name="i"/>, in whichever hand it lies.</summary>
     public void handleCards(int i)
     {
-        var considered = TapIsLive && ThrowIfAllowed(i);
-        if (!considered && picked != -1)
+        var considered = ThrowIfAllowed(i);
+        if (HumanTaps.SoundsRefusal(considered, picked))
         {
             PlaySound(error);
         }
-        if (TapIsLive && allPairsDiscarded.All(done => done) && picked == -1)
+        if (HumanTaps.MayDraw(TapIsLive, allPairsDiscarded, picked))
         {
             HumanDraw(i);
         }
@@ -34,7 +35,7 @@ public sealed partial class GameManager
     private bool ThrowIfAllowed(int i)
     {
         var slot = myCardsList.IndexOf(i);
-        if (slot < 0 || CardIn(i).state == 0)
+        if (!HumanTaps.IsConsidered(TapIsLive, slot >= 0, slot >= 0 && CardIn(i).state != 0))
         {
             return false;
         }
@@ -102,7 +103,7 @@ public sealed partial class GameManager
     /// </summary>
     private void HumanDraw(int i)
     {
-        var neighbour = NextSeatHoldingCards(Seats.Human);
+        var neighbour = DrawSource(Seats.Human);
         if (neighbour == 0)
         {
             return;

@@ -14,7 +14,7 @@ public sealed partial class GameManager
     private void ComputerDraw(int drawer)
     {
         var r = Runtime.Random.Range(0, Seats.HandSize);
-        var source = NextSeatHoldingCards(drawer);
+        var source = DrawSource(drawer);
         if (source == 0)
         {
             return;

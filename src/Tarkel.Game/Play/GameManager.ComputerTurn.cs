@@ -1,4 +1,5 @@
 using Tarkel.Game.Popups;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -7,9 +8,6 @@ public sealed partial class GameManager
 {
     /// <summary>The popup over a seat that ends its turn without laying off a pair.</summary>
     public const string TurnPassedText = "Turn\nPassed!";
-
-    private const int JackRank = 11;
-    private const string Spades = "s";
 
     /// <summary>
     /// Plays one step of the computer seat in <see cref="turn"/> and schedules the next one, or
@@ -92,11 +90,7 @@ public sealed partial class GameManager
         }
     }
 
-    private bool IsJackOfSpades(int cardIndex)
-    {
-        var card = CardIn(cardIndex);
-        return card.suit == Spades && card.rank == JackRank;
-    }
+    private bool IsJackOfSpades(int cardIndex) => CardValues.IsJackOfSpades(CardIn(cardIndex).cardValue);
 
     /// <summary>
     /// Lays off the first pair of equal rank in slot order (lowest first slot, then lowest second
@@ -106,20 +100,14 @@ public sealed partial class GameManager
     private bool LayOffFirstPair(int seat)
     {
         var hand = HandList(seat);
-        for (var i = 0; i < hand.Count - 1; i++)
+        if (Hands.FirstPair(hand, CardValueOf) is not var (first, second))
         {
-            for (var j = i + 1; j < hand.Count; j++)
-            {
-                int first = hand[i], second = hand[j];
-                if (first != EmptySlot && second != EmptySlot && CardIn(first).rank == CardIn(second).rank)
-                {
-                    throwMe(first);
-                    throwMe1(second);
-                    return true;
-                }
-            }
+            return false;
         }
-        return false;
+        var (firstCard, secondCard) = (hand[first], hand[second]);
+        throwMe(firstCard);
+        throwMe1(secondCard);
+        return true;
     }
 
     private void ShowTurnPassed(int seat) =>

@@ -1,4 +1,5 @@
 using Tarkel.Game.Popups;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -11,17 +12,11 @@ public sealed partial class GameManager
     /// </summary>
     public bool checkEndPossible()
     {
-        for (var i = 0; i < myCardsList.Count - 1; i++)
+        if (Hands.HoldsPair(myCardsList, CardValueOf))
         {
-            for (var j = i + 1; j < myCardsList.Count; j++)
-            {
-                if (myCardsList[i] != EmptySlot && myCardsList[j] != EmptySlot && CardIn(myCardsList[i]).rank == CardIn(myCardsList[j]).rank)
-                {
-                    PlaySound(error);
-                    FloatingTextController.CreateFloatingText("More Cards\nTo Pair", Element(TableTags.EndButton));
-                    return false;
-                }
-            }
+            PlaySound(error);
+            FloatingTextController.CreateFloatingText("More Cards\nTo Pair", Element(TableTags.EndButton));
+            return false;
         }
         allPairsDiscarded[0] = true;
         return true;
@@ -30,7 +25,7 @@ public sealed partial class GameManager
     /// <summary>Command of the end button: passes the turn to seat 2 when no pair is left.</summary>
     public void endTurn()
     {
-        if (LevelOver || GameOver || !checkEndPossible())
+        if (!HumanTaps.RoundRuns(GameOver, LevelOver) || !checkEndPossible())
         {
             return;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -16,48 +17,40 @@ public sealed partial class GameManager
     public bool checkMyDeck(int sel)
     {
         Runtime.Log.Write($"b4 set to true {(s11played ? "True" : "False")} {sel}");
-        if (!s11played)
+        switch (HumanTaps.RuleCheck(HumanProgress, sel, CardValueOf))
         {
-            if (!IsJackOfSpades(sel))
-            {
+            case CardTap.ThrowJack:
+                s11played = true;
+                ShowAtCentre(TableTags.PairPanel);
+                return true;
+            case CardTap.Select:
+                sel1 = sel;
+                Raise(sel1, SelectionRaise);
                 return false;
-            }
-            s11played = true;
-            ShowAtCentre(TableTags.PairPanel);
-            return true;
+            case CardTap.Deselect:
+                Raise(sel1, -SelectionRaise);
+                sel1 = -1;
+                return false;
+            case CardTap.ThrowPair:
+                sel2 = sel;
+                Raise(sel2, SelectionRaise);
+                return true;
+            case CardTap.Mismatch:
+                // Raised and lowered in one call: only the first card is seen to drop back.
+                sel2 = sel;
+                Raise(sel2, SelectionRaise);
+                Raise(sel1, -SelectionRaise);
+                Raise(sel2, -SelectionRaise);
+                sel1 = -1;
+                sel2 = -1;
+                return false;
+            default:
+                return false;
         }
-        if (allPairsDiscarded[0] && picked == -1)
-        {
-            return false;
-        }
-        if (sel1 == -1)
-        {
-            sel1 = sel;
-            Raise(sel1, SelectionRaise);
-            return false;
-        }
-        if (sel2 != -1)
-        {
-            return false;
-        }
-        if (sel == sel1)
-        {
-            Raise(sel1, -SelectionRaise);
-            sel1 = -1;
-            return false;
-        }
-        sel2 = sel;
-        Raise(sel2, SelectionRaise);
-        if (CardIn(sel1).rank == CardIn(sel2).rank)
-        {
-            return true;
-        }
-        Raise(sel1, -SelectionRaise);
-        Raise(sel2, -SelectionRaise);
-        sel1 = -1;
-        sel2 = -1;
-        return false;
     }
+
+    /// <summary>What the rule check of a tap on the human's own card reads.</summary>
+    private HumanProgress HumanProgress => new(s11played, allPairsDiscarded[Seats.Human - 1], picked, sel1, sel2);
 
     /// <summary>Command of the pair panel's button: the player has read how to throw pairs.</summary>
     public void pairingNow()

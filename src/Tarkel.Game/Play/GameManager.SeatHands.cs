@@ -1,3 +1,5 @@
+using Tarkel.Game.Rules;
+
 namespace Tarkel.Game.Table;
 
 /// <summary>Cards joining a hand, the seats that still hold cards, and laying out a seat's row.</summary>
@@ -28,18 +30,10 @@ public sealed partial class GameManager
     private static bool IsComputerSeat(int seat) => seat is >= 2 and <= Seats.Count;
 
     /// <summary>The first of the three seats after <paramref name="seat"/>, in the order of play, that holds cards; 0 for none.</summary>
-    private int NextSeatHoldingCards(int seat)
-    {
-        for (var k = 1; k < Seats.Count; k++)
-        {
-            var candidate = (((seat - 1) + k) % Seats.Count) + 1;
-            if (CardCounter(candidate) >= 1)
-            {
-                return candidate;
-            }
-        }
-        return 0;
-    }
+    private int NextSeatHoldingCards(int seat) => TurnOrder.NextSeatHoldingCards(seat, [myCardCtr, ai1CardCtr, ai2CardCtr, ai3CardCtr]);
+
+    /// <summary>The seat <paramref name="drawer"/> draws from: the next seat that holds cards; 0 for none.</summary>
+    private int DrawSource(int drawer) => TurnOrder.DrawSource(drawer, [myCardCtr, ai1CardCtr, ai2CardCtr, ai3CardCtr]);
 
     /// <summary>Lays out the row of <paramref name="seat"/> after its hand changed.</summary>
     private void LayOutRow(int seat)

@@ -51,7 +51,7 @@ public sealed partial class GameManager
             Place(TableTags.EndButton, endBtnPos);
             return;
         }
-        var neighbour = NextSeatHoldingCards(Seats.Human);
+        var neighbour = DrawSource(Seats.Human);
         if (neighbour == 0)
         {
             return;

@@ -25,4 +25,11 @@ public sealed partial class GameManager
 
     /// <summary>Moves an element to the off-screen position.</summary>
     public void Hide(string tag) => Place(tag, OffScreen);
+
+    /// <summary>Whether the element tagged <paramref name="tag"/> is on the table rather than waiting off-screen.</summary>
+    public bool IsShown(string tag)
+    {
+        var p = Element(tag).Position;
+        return new Vector2(p.X, p.Y) != OffScreen;
+    }
 }

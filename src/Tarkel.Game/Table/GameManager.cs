@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -12,7 +13,7 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager : Behaviour
 {
     /// <summary>The mark of a hand-list slot whose card has left the hand.</summary>
-    public const int EmptySlot = -10;
+    public const int EmptySlot = Hands.EmptySlot;
 
     /// <summary>Where hidden panels and buttons wait.</summary>
     public static readonly Vector2 OffScreen = new(-1000, -1000);

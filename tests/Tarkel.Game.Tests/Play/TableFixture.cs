@@ -7,6 +7,7 @@ using Tarkel.Game.Content;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Table;
 using Tarkel.Game.Tests.Table;
+using Tarkel.TestSupport;
 
 namespace Tarkel.Game.Tests.Play;
 
@@ -20,9 +21,6 @@ internal sealed class TableFixture
 
     /// <summary>Long enough for the last card's move.</summary>
     private const double LastMoveSeconds = 0.2;
-
-    private static readonly string[] SuitLetters = ["c", "d", "h", "s"];
-    private static readonly string[] RankNames = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
     private TableFixture(TableRun run) => Run = run;
 
@@ -43,19 +41,8 @@ internal sealed class TableFixture
         return new TableFixture(run);
     }
 
-    /// <summary>Card value of a name such as "5c", "10h", "Js": rank, then c, d, h or s.</summary>
-    public static int Value(string name)
-    {
-        var rank = Array.IndexOf(RankNames, name[..^1]) + 1;
-        var suit = Array.IndexOf(SuitLetters, name[^1..]);
-        if (rank == 0 || suit < 0)
-        {
-            throw new ArgumentException($"'{name}' is no card.", nameof(name));
-        }
-        return (suit * 13) + rank;
-    }
-
-    public static string Name(int value) => RankNames[(value - 1) % 13] + SuitLetters[(value - 1) / 13];
+    /// <summary>Card value of a name such as "5c", "10h", "Js".</summary>
+    public static int Value(string name) => CardNotation.Value(name);
 
     /// <summary>
     /// Gives each named seat the cards of its text ("Js 5c 5d ..."), slot by slot; the other
@@ -63,7 +50,7 @@ internal sealed class TableFixture
     /// </summary>
     public void Arrange(params (int Seat, string Cards)[] hands)
     {
-        var given = hands.ToDictionary(h => h.Seat, h => h.Cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Value).ToArray());
+        var given = hands.ToDictionary(h => h.Seat, h => CardNotation.Values(h.Cards));
         var rest = new Queue<int>(Enumerable.Range(1, 52).Except(given.Values.SelectMany(v => v)));
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
@@ -89,7 +76,7 @@ internal sealed class TableFixture
     public void Hold(int seat, string cards)
     {
         var hand = Hand(seat);
-        var wanted = cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Value).ToArray();
+        var wanted = CardNotation.Values(cards);
         for (var slot = 0; slot < wanted.Length; slot++)
         {
             var mine = CardAt(hand[slot]);

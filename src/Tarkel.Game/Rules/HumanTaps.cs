@@ -1,0 +1,151 @@
+using System.Collections.Immutable;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Game.Rules;
+
+/// <summary>
+/// The rules of the human's taps, as pure functions. <c>GameManager.handleCards</c>,
+/// <c>checkMyDeck</c> and <c>endTurn</c> decide with the predicates here, and
+/// <see cref="Options"/> puts the same predicates together to answer what a tap would do now,
+/// so that whatever shows the player their moves (highlights, focus, a status line) can never
+/// disagree with what a tap then does.
+/// </summary>
+public static class HumanTaps
+{
+    /// <summary>Taps on cards act only in the human's turn, after the deal message, while the round runs.</summary>
+    public static bool IsLive(bool dealDone, int turn, bool gameOver, bool levelOver) =>
+        dealDone && turn == Seats.Human && !gameOver && !levelOver;
+
+    /// <summary>Whether the round still runs: End turn does nothing once it is over.</summary>
+    public static bool RoundRuns(bool gameOver, bool levelOver) => !gameOver && !levelOver;
+
+    /// <summary>A live tap on a card of the human's own hand that shows its face goes to the rule check.</summary>
+    public static bool IsConsidered(bool live, bool inHumanHand, bool faceUp) => live && inHumanHand && faceUp;
+
+    /// <summary>A tap the rule check did not consider sounds the refusal once the human has drawn this turn.</summary>
+    public static bool SoundsRefusal(bool considered, int picked) => !considered && picked != -1;
+
+    /// <summary>A live tap draws when every seat has ended its pairing phase and the human has not drawn this turn.</summary>
+    public static bool MayDraw(bool live, IReadOnlyList<bool> pairingDone, int picked)
+    {
+        ArgumentNullException.ThrowIfNull(pairingDone);
+        return live && pairingDone.All(done => done) && picked == -1;
+    }
+
+    /// <summary>
+    /// The rule check of a considered tap on the human's card <paramref name="card"/>:
+    /// <see cref="CardTap.ThrowJack"/>, <see cref="CardTap.Select"/>,
+    /// <see cref="CardTap.Deselect"/>, <see cref="CardTap.ThrowPair"/>,
+    /// <see cref="CardTap.Mismatch"/>, or <see cref="CardTap.None"/> for a refusal.
+    /// <paramref name="valueOf"/> gives the card value of a card index.
+    /// </summary>
+    public static CardTap RuleCheck(HumanProgress progress, int card, Func<int, int> valueOf)
+    {
+        ArgumentNullException.ThrowIfNull(valueOf);
+        if (!progress.JackThrown)
+        {
+            // Before the Jack of spades is thrown nothing else can be selected.
+            return CardValues.IsJackOfSpades(valueOf(card)) ? CardTap.ThrowJack : CardTap.None;
+        }
+        if (progress.PairingDone && progress.Picked == -1)
+        {
+            // In the drawing phase the human selects only after the draw.
+            return CardTap.None;
+        }
+        if (progress.First == -1)
+        {
+            return CardTap.Select;
+        }
+        if (progress.Second != -1)
+        {
+            return CardTap.None;
+        }
+        if (card == progress.First)
+        {
+            return CardTap.Deselect;
+        }
+        return CardValues.SameRank(valueOf(progress.First), valueOf(card)) ? CardTap.ThrowPair : CardTap.Mismatch;
+    }
+
+    /// <summary>Whether a tap of this kind changes the table (a refusal sound does not).</summary>
+    public static bool Acts(CardTap tap) => tap is not (CardTap.None or CardTap.Refused);
+
+    /// <summary>What a tap on card <paramref name="card"/> does in <paramref name="state"/>, step by step as the card handler takes it.</summary>
+    public static CardTap TapOn(TableState state, int card)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        if (!state.Tappable[card])
+        {
+            return CardTap.None;
+        }
+        var live = IsLive(state.DealDone, state.Turn, state.GameOver, state.LevelOver);
+        var considered = IsConsidered(live, state.Hands[Seats.Human - 1].Contains(card), state.FaceUp[card]);
+        if (considered)
+        {
+            return RuleCheck(state.Progress, card, value => state.Values[value]);
+        }
+        if (SoundsRefusal(considered, state.Picked))
+        {
+            return CardTap.Refused;
+        }
+        if (MayDraw(live, state.PairingDone, state.Picked))
+        {
+            var neighbour = TurnOrder.DrawSource(Seats.Human, state.Counts.AsSpan());
+            if (neighbour != 0 && state.Hands[neighbour - 1].Contains(card))
+            {
+                return CardTap.Draw;
+            }
+        }
+        return CardTap.None;
+    }
+
+    /// <summary>
+    /// What the human may do in <paramref name="state"/>: the phase, what a tap on each card
+    /// does, the cards and controls that act, and whether End turn would pass.
+    /// </summary>
+    public static HumanOptions Options(TableState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var taps = Enumerable.Range(0, state.Values.Length).Select(card => TapOn(state, card)).ToImmutableArray();
+        var cards = state.Hands.SelectMany(hand => hand).Where(card => card != Hands.EmptySlot && Acts(taps[card])).ToImmutableArray();
+        var humanHand = state.Hands[Seats.Human - 1];
+        var holdsPair = Hands.HoldsPair(humanHand, card => state.Values[card]);
+        var buttons = state.Shown;
+        if (!RoundRuns(state.GameOver, state.LevelOver))
+        {
+            buttons &= ~TableButtons.EndTurn;
+        }
+        var (phase, seat) = PhaseOf(state, holdsPair);
+        return new HumanOptions(phase, seat, taps, cards, buttons, EndTurnPasses: !holdsPair);
+    }
+
+    private static (HumanPhase Phase, int Seat) PhaseOf(TableState state, bool holdsPair)
+    {
+        if (!RoundRuns(state.GameOver, state.LevelOver))
+        {
+            return (HumanPhase.RoundOver, 0);
+        }
+        if (!state.DealDone)
+        {
+            return ((state.Shown & TableButtons.DealMessage) != 0 ? HumanPhase.DealMessage : HumanPhase.Dealing, 0);
+        }
+        if (state.Turn != Seats.Human)
+        {
+            return state.Counts[Seats.Human - 1] == 0 ? (HumanPhase.HumanOut, 0) : (HumanPhase.OtherSeatsTurn, state.Turn);
+        }
+        if (!state.JackThrown)
+        {
+            return (HumanPhase.ThrowJack, 0);
+        }
+        if (!state.PairingDone[Seats.Human - 1])
+        {
+            return (holdsPair ? HumanPhase.LayOffPairs : HumanPhase.NoPairsLeft, 0);
+        }
+        if (state.Picked != -1)
+        {
+            return (holdsPair ? HumanPhase.ThrowDrawnPair : HumanPhase.NoPairsLeft, 0);
+        }
+        var neighbour = TurnOrder.DrawSource(Seats.Human, state.Counts.AsSpan());
+        return MayDraw(live: true, state.PairingDone, state.Picked) && neighbour != 0 ? (HumanPhase.Draw, neighbour) : (HumanPhase.NoMove, 0);
+    }
+}
