@@ -68,6 +68,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Settings = new FileSettings(Path.Combine(dataDir, "settings.json"), log),
             Statistics = new FileSettings(Path.Combine(dataDir, "statistics.json"), log),
             Audio = audio,
+            TextMeasure = new SkiaTextMeasure(),
             Browser = new SdlBrowser(log),
             Log = log,
             ScreenWidth = options.Canvas.Width,

@@ -35,6 +35,7 @@ public sealed class GameRuntime
         Settings = services.Settings;
         Statistics = services.Statistics;
         Audio = services.Audio;
+        TextMeasure = services.TextMeasure;
         Browser = services.Browser;
         Log = services.Log;
         ScreenWidth = services.ScreenWidth;
@@ -51,6 +52,9 @@ public sealed class GameRuntime
     /// <summary>The player's statistics, kept apart from the settings.</summary>
     public ISettings Statistics { get; }
     public IAudioOutput Audio { get; }
+
+    /// <summary>How the host's fonts wrap text.</summary>
+    public ITextMeasure TextMeasure { get; }
     public IWebBrowser Browser { get; }
     public Log Log { get; }
     public Resources Resources { get; } = new();

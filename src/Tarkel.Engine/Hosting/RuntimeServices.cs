@@ -13,6 +13,9 @@ public sealed record RuntimeServices
     /// <summary>The player's statistics, a store of their own beside the settings.</summary>
     public ISettings Statistics { get; init; } = new MemorySettings();
     public IAudioOutput Audio { get; init; } = new SilentAudio();
+
+    /// <summary>How the host's fonts wrap text, for layouts that size a box to its text.</summary>
+    public ITextMeasure TextMeasure { get; init; } = new EstimatedTextMeasure();
     public required IWebBrowser Browser { get; init; }
     public Log Log { get; init; } = new();
     public int ScreenWidth { get; init; } = 1080;

@@ -1,15 +1,23 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Services;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Content;
 
-/// <summary>The help page: a title, the rules in a scroll view, a privacy link and a way back.</summary>
+/// <summary>
+/// The help page: a title, the rules in a scroll view with a scroll bar that shows how much
+/// more there is, a privacy link and a way back. The text fills the width of its box.
+/// </summary>
 public static class HelpLayout
 {
+    public const string ScrollThumbName = "helpThumb";
+    public const string ScrollTrackName = "helpTrack";
+
     private const float HeadingSize = 52f;
     private const float BodySize = 40f;
     private const float Margin = 56f;
+    private const float BarWidth = 12f;
 
     public static void Build(Scene scene, GameConfig config)
     {
@@ -20,22 +28,27 @@ public static class HelpLayout
 
         var viewTop = h - 190;
         var viewBottom = 200f;
-        var view = root.AddChild(Widgets.Picture("scrollBG", Sprites.Panel, w / 2, (viewTop + viewBottom) / 2, w - 80, viewTop - viewBottom, tag: "scrollBG", blocksTaps: false));
+        var viewWidth = w - 80;
+        var view = root.AddChild(Widgets.Picture("scrollBG", Sprites.Panel, w / 2, (viewTop + viewBottom) / 2, viewWidth, viewTop - viewBottom, tag: "scrollBG", blocksTaps: false));
         var scroll = view.Add(new ScrollView());
-        scroll.Content = view.AddChild(BuildContent(w - 80));
+        scroll.Content = view.AddChild(BuildContent(viewWidth, scene.Runtime.TextMeasure));
+
+        var barX = (viewWidth / 2) - (Margin * 0.4f);
+        var track = root.AddChild(Bar(ScrollTrackName, (w / 2) + barX, view.Position.Y, view.Size.Y - Margin, 0.12f));
+        track.AddChild(Bar(ScrollThumbName, 0, 0, track.Size.Y, 0.7f));
 
         root.AddChild(Widgets.PrivacyButton(w, help.OpenURL));
     }
 
     /// <summary>The headed sections stacked top to bottom in one tall object.</summary>
-    private static SceneObject BuildContent(float width)
+    private static SceneObject BuildContent(float width, ITextMeasure measure)
     {
         var textWidth = width - (2 * Margin);
         var blocks = new List<(string Text, float Size, bool Bold, float Height, float Gap)>();
         foreach (var (heading, body) in HelpText.Sections)
         {
-            blocks.Add(Block(heading, HeadingSize, true, textWidth, 12));
-            blocks.Add(Block(body, BodySize, false, textWidth, 44));
+            blocks.Add(Block(heading, HeadingSize, true, textWidth, 12, measure));
+            blocks.Add(Block(body, BodySize, false, textWidth, 44, measure));
         }
         var height = Margin + blocks.Sum(b => b.Height + b.Gap);
         var content = Widgets.Node("helpContent", 0, 0, width, height);
@@ -53,10 +66,16 @@ public static class HelpLayout
         return content;
     }
 
-    private static (string, float, bool, float, float) Block(string text, float size, bool bold, float width, float gap)
+    /// <summary>A block of text as tall as its lines, which the host wraps to <paramref name="width"/>.</summary>
+    private static (string, float, bool, float, float) Block(string text, float size, bool bold, float width, float gap, ITextMeasure measure) =>
+        (text, size, bold, TextLayout.Height(measure.LineCount(text, size, bold, width), size), gap);
+
+    private static SceneObject Bar(string name, float x, float y, float height, float alpha)
     {
-        var wrapped = TextLayout.Wrap(text, TextLayout.CharsPerLine(width, size));
-        var lines = wrapped.Count(c => c == '\n') + 1;
-        return (wrapped, size, bold, TextLayout.Height(lines, size), gap);
+        var bar = Widgets.Picture(name, Sprites.Solid, x, y, BarWidth, height, blocksTaps: false);
+        // Sprites are drawn premultiplied: a see-through light needs its colour scaled down too.
+        var c = Widgets.Cream;
+        bar.Require<Image>().Tint = new Color((byte)(c.R * alpha), (byte)(c.G * alpha), (byte)(c.B * alpha)).WithAlpha(alpha);
+        return bar;
     }
 }

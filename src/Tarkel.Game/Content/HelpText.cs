@@ -1,23 +1,28 @@
 namespace Tarkel.Game.Content;
 
-/// <summary>The help page: the rules of Tarkel and the controls, as headed sections.</summary>
+/// <summary>
+/// The help page: a round told the way the line above the player's cards tells it, the buttons
+/// by their captions, and the keys, as headed sections.
+/// </summary>
 public static class HelpText
 {
     public static IReadOnlyList<(string Heading, string Body)> Sections { get; } =
     [
         ("The goal",
-            "Get rid of all your cards by laying them off in pairs. The last player still holding cards is the Tarkel and loses the round."),
-        ("The deal",
-            "You play against three computer players: Player 1 on your left, Player 2 across the table and Player 3 on your right. All 52 cards are dealt, 13 to each player. Your own cards are dealt face up at the bottom of the table."),
-        ("The Jack of spades",
-            "Whoever holds the Jack of spades throws it away first. That leaves three Jacks in play: two of them can pair off, but the third never finds a partner, and whoever ends up holding it is in trouble."),
-        ("Laying off pairs",
-            "In your first turn you lay off every pair you hold: two cards of the same rank, such as two sevens or two queens, whatever their suits. Tap one card, then its partner, and the pair flies to the middle of the table. Tap a raised card again to lower it. When no pair is left, press the end button."),
-        ("Drawing",
-            "In every later turn you first draw one card, face down, from the next player who still holds cards. If it completes a pair, tap the two cards to lay the pair off; then your turn passes on. If it makes no pair, press the end button."),
+            "Lay off all your cards in pairs. The last player still holding cards is the Tarkel and loses the round."),
+        ("The table",
+            "You play against three computer players: Player 1 on your left, Player 2 across the table and Player 3 on your right. All 52 cards are dealt, 13 to each player; yours lie face up along the bottom. The line just above your cards always says what you can do now, or whom the game is waiting for."),
+        ("Throw the Jack of spades",
+            "When the deal is done, tap its message (\"Tap to continue\"). Whoever holds the Jack of spades throws it away first; when that is you, the line says \"Throw the Jack of spades\": tap it. Its partner never comes, so one Jack stays in play, and whoever ends up holding it is in trouble."),
+        ("Lay off your pairs",
+            "In your first turn you lay off every pair you hold: two cards of the same rank, such as two sevens or two queens, whatever their suits. Tap one card, then its partner, and the pair flies to the middle of the table. Tap a raised card again to lower it; two cards of different ranks shake and drop back. The panel \"Your pairs\" says the same; \"Got it\" puts it away. When no pair is left, press \"End turn\"."),
+        ("Draw a card",
+            "In every later turn you first draw one card, face down, from the next player who still holds cards: the line says from whom, and only their cards can be tapped. The card you drew stays marked. If it completes a pair, tap the two cards: the pair is laid off and your turn passes on. If it makes no pair, press \"End turn\"."),
         ("Going out",
-            "A player without cards is out and is skipped. The computer players take their turns one after another, a second per step. When only one player holds cards, that player is the Tarkel and shows the cards left in hand."),
-        ("Controls",
-            "Tap or click a card to choose it. Tap the message after the deal to start playing. The speaker button switches the sound on and off, and the arrow at the top left leads back to the menu. In the settings you choose the card faces and the card back. F11 switches fullscreen, F12 saves a screenshot."),
+            "A player without cards is out and is skipped; once you are out you are safe and watch the others finish. The computer players play one step at a time; \"Game speed\" in the settings makes them quicker. When only one player holds cards, that player is the Tarkel and shows the cards left. When Player 1 or Player 2 lays off their last card, the round stops early, and \"Deal again\" deals a new one."),
+        ("After the round",
+            "The round-end panel shows who went out first, second and third, and who is the Tarkel. \"Play again\" deals the next round at once, the deal moved on by one seat; \"Menu\" leads back to the menu. \"Statistics\" on the menu keeps your finishing places and your best run of rounds without being the Tarkel."),
+        ("Buttons and keys",
+            "Tap or click a card or a button to use it. The speaker button at the top right switches the sound off and on; the arrow at the top left leads back to the menu. Drag this text or turn the mouse wheel to scroll it. F11 switches fullscreen on and off; F12 saves a screenshot in the data folder."),
     ];
 }

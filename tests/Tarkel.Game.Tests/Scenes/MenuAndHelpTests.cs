@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
+using Tarkel.Game.Content;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Tests.Scenes;
@@ -78,6 +79,41 @@ public class MenuAndHelpTests
         game.Tap(game.Find("privacyBtn"));
         Assert.Equal(["https://example.org/privacy"], game.Pages.Opened);
         Assert.Equal(GameScenes.Help, game.Scene.Name);
+    }
+
+    [Fact]
+    public void Help_text_is_wrapped_by_its_box_and_each_block_is_as_tall_as_its_lines()
+    {
+        var game = GameHarness.Start(GameScenes.Help);
+        var content = HelpView(game).Content!;
+        var labels = content.Children.Select(c => (c.Size, Label: c.Require<TextLabel>())).ToArray();
+
+        Assert.Equal(HelpText.Sections.Count * 2, labels.Length);
+        var width = labels[0].Size.X;
+        Assert.True(width > content.Size.X * 0.85f, "the text uses the width of its box");
+        Assert.All(labels, l =>
+        {
+            Assert.Equal(width, l.Size.X);
+            Assert.DoesNotContain('\n', l.Label.Text);
+            var lines = game.Runtime.TextMeasure.LineCount(l.Label.Text, l.Label.FontSize, l.Label.Bold, width);
+            Assert.Equal(TextLayout.Height(lines, l.Label.FontSize), l.Size.Y, 3);
+        });
+    }
+
+    [Fact]
+    public void The_scroll_bar_shows_the_share_of_the_text_in_view_and_where_it_is()
+    {
+        var game = GameHarness.Start(GameScenes.Help);
+        var view = HelpView(game);
+        var track = game.Find(HelpLayout.ScrollTrackName);
+        var thumb = game.Find(HelpLayout.ScrollThumbName);
+
+        Assert.Equal(track.Size.Y * view.Owner.Size.Y / view.Content!.Size.Y, thumb.Size.Y, 2);
+        Assert.Equal(track.Bounds.Top, thumb.Bounds.Top, 2);
+
+        view.ScrollBy(view.ScrollRange);
+        game.Step();
+        Assert.Equal(track.Bounds.Bottom, thumb.Bounds.Bottom, 2);
     }
 
     private static ScrollView HelpView(HeadlessRuntime game) =>
