@@ -2,20 +2,33 @@ using SkiaSharp;
 
 namespace Tarkel.Desktop.Art;
 
-/// <summary>A dark translucent navy panel with a thin gold edge and a soft drop shadow.</summary>
+/// <summary>
+/// A dark navy panel with a thin gold edge and a soft drop shadow. It is opaque: whatever lies
+/// under a panel stays hidden, so no text behind it shows through.
+/// </summary>
 internal static class Panel
 {
     public static void Draw(SKCanvas canvas, float width, float height)
     {
         var side = Math.Min(width, height);
+        DrawShape(canvas, width, height, _ => Math.Min(side * 0.12f, 22f));
+    }
+
+    /// <summary>The panel as a pill: its ends fully round.</summary>
+    public static void DrawPill(SKCanvas canvas, float width, float height) =>
+        DrawShape(canvas, width, height, body => body.Height / 2);
+
+    private static void DrawShape(SKCanvas canvas, float width, float height, Func<SKRect, float> radius)
+    {
+        var side = Math.Min(width, height);
         var margin = Math.Clamp(side * 0.05f, 1.5f, 14f);
         var body = new SKRect(margin, margin * 0.6f, width - margin, height - (margin * 1.4f));
-        using var shape = new SKRoundRect(body, Math.Min(side * 0.12f, 22f));
+        using var shape = new SKRoundRect(body, radius(body));
         SoftShadow.Draw(canvas, shape, margin / 2.5f, margin * 0.35f, 130);
 
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
-            [new SKColor(0x23, 0x31, 0x52, 0xEC), new SKColor(0x12, 0x1A, 0x30, 0xEC)], SKShaderTileMode.Clamp);
+            [new SKColor(0x23, 0x31, 0x52), new SKColor(0x12, 0x1A, 0x30)], SKShaderTileMode.Clamp);
         using var fill = Paints.Fill(shader);
         canvas.DrawRoundRect(shape, fill);
 

@@ -25,6 +25,7 @@ public static class SpriteArt
     {
         [Sprites.Felt.Key] = Felt.Draw,
         [Sprites.Panel.Key] = Panel.Draw,
+        [Sprites.Pill.Key] = Panel.DrawPill,
         [Sprites.Button.Key] = Buttons.DrawMain,
         [Sprites.ButtonSecondary.Key] = Buttons.DrawSecondary,
         [Sprites.RoundButton.Key] = Buttons.DrawRound,

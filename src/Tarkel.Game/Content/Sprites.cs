@@ -37,6 +37,9 @@ public static class Sprites
     /// <summary>A round button for an icon.</summary>
     public static Sprite RoundButton { get; } = new("button/round");
 
+    /// <summary>The rounded backing of a popup's text, as opaque as the panels.</summary>
+    public static Sprite Pill { get; } = new("pill");
+
     /// <summary>The marker that stands at the seat on turn.</summary>
     public static Sprite TurnMarker { get; } = new("marker");
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarkel.Engine.Scenes;
 
 namespace Tarkel.Game.Popups;
@@ -27,7 +28,10 @@ public static class FloatingTextController
         }
     }
 
-    /// <summary>Shows <paramref name="text"/> where <paramref name="location"/> stands now; the popup removes itself.</summary>
+    /// <summary>
+    /// Shows <paramref name="text"/> where <paramref name="location"/> stands now, kept inside the
+    /// canvas; the popup removes itself.
+    /// </summary>
     public static void CreateFloatingText(string text, SceneObject location)
     {
         ArgumentNullException.ThrowIfNull(location);
@@ -40,6 +44,10 @@ public static class FloatingTextController
         var popup = layer.popupText.Owner.Clone();
         layer.canvas.AddChild(popup);
         popup.Position = location.Position;
+        foreach (var child in popup.Children)
+        {
+            child.Get<PopupPlacement>()?.Place(location, new Vector2(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight));
+        }
         popup.Require<FloatingText>().SetText(text);
     }
 

@@ -5,33 +5,45 @@ using Tarkel.Game.Content;
 
 namespace Tarkel.Game.Popups;
 
-/// <summary>The popup template: a bold label that rises and fades out over <see cref="Lifetime"/>.</summary>
+/// <summary>
+/// The popup template: a bold label on a pill that rises and fades out over
+/// <see cref="Lifetime"/>, placed so that it stays inside the canvas (<see cref="PopupPlacement"/>).
+/// </summary>
 public static class PassParentTemplate
 {
     /// <summary>Seconds a popup lives: the length of its clip.</summary>
     public const float Lifetime = 1.5f;
 
-    /// <summary>How far the label rises over its life, in logical pixels.</summary>
+    /// <summary>How far the label rises over its life, in pixels of a canvas 1080 pixels across its shorter side.</summary>
     public const float Rise = 140f;
 
-    private const float Width = 420f;
-    private const float Height = 200f;
-    private const float FontSize = 64f;
+    /// <summary>The pill fits the longer line, "More Cards", with room for its round ends.</summary>
+    private const float Width = 460f;
+    private const float Height = 180f;
+    private const float FontSize = 56f;
+    private const float Margin = 16f;
 
-    /// <summary>Rises at an even pace; stays opaque for the first third, then fades to nothing.</summary>
+    /// <summary>Rises at an even pace; stays opaque for the first third, then fades to nothing, pill and text alike.</summary>
     public static AnimationClip Clip { get; } = new("FloatUp", Lifetime, (text, time) =>
     {
         var f = Math.Clamp(time / Lifetime, 0f, 1f);
-        text.LocalPosition = new Vector3(0, Rise * f, 0);
+        var scale = text.Parent?.Get<PopupPlacement>()?.Scale ?? 1f;
+        text.LocalPosition = new Vector3(0, Rise * scale * f, 0);
+        var alpha = Math.Clamp(1.5f * (1f - f), 0f, 1f);
         var label = text.Require<TextLabel>();
-        label.Color = label.Color.WithAlpha(Math.Clamp(1.5f * (1f - f), 0f, 1f));
+        label.Color = label.Color.WithAlpha(alpha);
+        var pill = text.Require<Image>();
+        pill.Tint = pill.Tint.WithAlpha(alpha);
     });
 
     /// <summary>Builds the template; the runtime's resources keep it for the run.</summary>
     public static SceneObject Build()
     {
         var root = Widgets.Node(FloatingTextController.TemplateName, 0, 0, Width, Height);
-        var text = root.AddChild(Widgets.GoldLabel("FloatingText", "", 0, 0, Width, Height, FontSize, bold: true));
+        var placement = root.AddChild(Widgets.Node("Placement", 0, 0, Width, Height));
+        placement.Add(new PopupPlacement { Rise = Rise, Margin = Margin });
+        var text = placement.AddChild(Widgets.GoldLabel("FloatingText", "", 0, 0, Width, Height, FontSize, bold: true));
+        text.Add(new Image(Sprites.Pill) { BlocksTaps = false });
         var animator = text.Add(new Animator());
         animator.Play(Clip);
         root.Add(new FloatingText { animator = animator });

@@ -97,6 +97,24 @@ public class SpriteArtTests
         Assert.All(bitmap.Pixels, p => Assert.Equal(255, p.Alpha));
     }
 
+    /// <summary>Nothing behind a panel or a popup's pill shows through its body.</summary>
+    [Theory]
+    [InlineData("panel", 900, 660)]
+    [InlineData("panel", 760, 330)]
+    [InlineData("pill", 460, 180)]
+    public void Panels_are_opaque_inside_their_edge(string key, int width, int height)
+    {
+        using var bitmap = SpriteArt.Render(key, width, height);
+        var body = SKRectI.Inflate(new SKRectI(0, 0, width, height), -width / 5, -height / 5);
+        for (var y = body.Top; y < body.Bottom; y++)
+        {
+            for (var x = body.Left; x < body.Right; x++)
+            {
+                Assert.Equal(255, bitmap.GetPixel(x, y).Alpha);
+            }
+        }
+    }
+
     [Fact]
     public void Solid_is_white_for_the_engine_to_tint()
     {

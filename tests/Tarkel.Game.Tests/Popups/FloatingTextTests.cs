@@ -68,13 +68,15 @@ public class FloatingTextTests
         var popup = Popups(game).Single();
         var text = popup.Require<FloatingText>().damageText!;
         Assert.Equal(made, popup.Position);
-        Assert.Same(popup.Children.Single(), text.Owner);
+        Assert.Same(popup.Require<FloatingText>().animator.Owner, text.Owner);
         Assert.Equal(255, text.Color.A);
+        var start = text.Owner.Position;
 
         label.Position = new Vector3(800, 200, 0);
         game.RunFor(PassParentTemplate.Lifetime - game.FrameTime);
         Assert.Equal(made, popup.Position);
-        Assert.True(text.Owner.Position.Y > made.Y + (PassParentTemplate.Rise * 0.9f));
+        Assert.Equal(start.X, text.Owner.Position.X);
+        Assert.True(text.Owner.Position.Y > start.Y + (PassParentTemplate.Rise * 0.9f));
         Assert.True(text.Color.A < 10);
     }
 
