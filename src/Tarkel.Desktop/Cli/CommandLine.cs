@@ -28,8 +28,8 @@ internal static class CommandLine
         var defaults = new LaunchOptions();
         var seed = new Option<int?>("--seed") { Description = "Seed of the random source: the same seed deals the same hands." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings, log and screenshots (default: the per-user data folder)." };
-        var window = SizeOption("--window", "Window size in screen pixels, WxH.", defaults.Window);
-        var canvas = SizeOption("--canvas", "Logical canvas size, WxH, letterboxed into the window.", defaults.Canvas);
+        var window = SizeOption("--window", "Window size in screen pixels, WxH (default: as last time, first 540x960).", WindowMemory.DefaultSize);
+        var canvas = SizeOption("--canvas", "Fixed logical canvas size, WxH, letterboxed into the window (default: follows the window).", new Size2(1080, 1920));
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var mute = new Option<bool>("--mute") { Description = "No sound." };
         var scene = new Option<string>("--scene")
@@ -79,10 +79,9 @@ internal static class CommandLine
     private static string OneLine(string message) =>
         string.Join(' ', message.Split(['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
-    private static Option<Size2> SizeOption(string name, string description, Size2 fallback) => new(name)
+    private static Option<Size2?> SizeOption(string name, string description, Size2 example) => new(name)
     {
         Description = description,
-        DefaultValueFactory = _ => fallback,
         CustomParser = r =>
         {
             var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
@@ -90,8 +89,8 @@ internal static class CommandLine
             {
                 return size;
             }
-            r.AddError($"{name} takes WxH with each side 1 to {Size2.Max}, such as {fallback}; got '{text}'.");
-            return fallback;
+            r.AddError($"{name} takes WxH with each side 1 to {Size2.Max}, such as {example}; got '{text}'.");
+            return null;
         },
     };
 }

@@ -8,8 +8,13 @@ internal sealed record LaunchOptions
 {
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
-    public Size2 Window { get; init; } = new(540, 960);
-    public Size2 Canvas { get; init; } = new(1080, 1920);
+    /// <summary>The window size asked for; none: the size of the last run, or 540 x 960 the first time.</summary>
+    public Size2? Window { get; init; }
+
+    /// <summary>A fixed logical canvas, letterboxed into the window; none: the canvas follows the window's shape.</summary>
+    public Size2? Canvas { get; init; }
+
+    /// <summary>Start in fullscreen; when not asked for, the last run's choice holds.</summary>
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
     public string Scene { get; init; } = GameScenes.Menu;

@@ -44,7 +44,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         _dataDir = dataDir;
         _log = log;
         _textures = new TextureCache(window.Renderer);
-        _renderer = new SceneRenderer(window.Renderer, _textures, window.Canvas.Width, window.Canvas.Height);
+        _renderer = new SceneRenderer(window.Renderer, _textures);
     }
 
     /// <summary>Plays until the window is closed. Exit code 0, or 1 when no window can be made.</summary>
@@ -54,7 +54,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         var log = new Log();
         var dataDir = DataFolder.Resolve(options.DataDir);
         using var logFile = new LogFile(log, dataDir, options.Verbose);
-        using var window = SdlWindow.Create(options, out var error);
+        var memory = new WindowMemory(dataDir, log);
+        using var window = SdlWindow.Create(options, memory.Recall(options), out var error);
         if (window is null)
         {
             Console.Error.WriteLine($"tarkel: {error}");
@@ -71,8 +72,8 @@ internal sealed unsafe class DesktopHost : IDisposable
             TextMeasure = new SkiaTextMeasure(),
             Browser = new SdlBrowser(log),
             Log = log,
-            ScreenWidth = options.Canvas.Width,
-            ScreenHeight = options.Canvas.Height,
+            ScreenWidth = window.Canvas.Width,
+            ScreenHeight = window.Canvas.Height,
             Platform = DesktopPlatform.Name,
         });
         GameScenes.Register(runtime, Deployment.Load(log, AppContext.BaseDirectory));
@@ -84,6 +85,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         host.Loop();
+        window.NotePlacement();
+        memory.Keep(window.Placement);
         log.Write("window closed");
         return 0;
     }
@@ -177,6 +180,16 @@ internal sealed unsafe class DesktopHost : IDisposable
                 return true;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                _window.NotePlacement();
+                if (_window.FitCanvas())
+                {
+                    _runtime.Resize(_window.Canvas.Width, _window.Canvas.Height);
+                }
+                _redraw = true;
+                return false;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+                _window.NotePlacement();
+                return false;
             case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
             case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:

@@ -8,8 +8,9 @@ using static SDL.SDL3;
 namespace Tarkel.Desktop.Platform;
 
 /// <summary>
-/// The game's window: a resizable, high-density window with a renderer whose logical canvas is
-/// letterboxed into it. Created hidden; shown once the first frame is drawn.
+/// The game's window: a resizable, high-density window with a renderer whose logical canvas
+/// follows the window's shape (<see cref="CanvasShape"/>), or stays fixed and letterboxed when
+/// one is asked for. Created hidden; shown once the first frame is drawn.
 /// </summary>
 internal sealed unsafe class SdlWindow : IDisposable
 {
@@ -18,25 +19,46 @@ internal sealed unsafe class SdlWindow : IDisposable
     private bool _pointerCursor;
     private SDL_Cursor* _hand;
     private SDL_Cursor* _arrow;
+    private readonly Size2? _fixedCanvas;
+    private WindowPlacement _windowed;
 
-    private SdlWindow(SDL_Window* window, SDL_Renderer* renderer, string rendererDescription, Size2 canvas, bool fullscreen)
+    private SdlWindow(SDL_Window* window, SDL_Renderer* renderer, string rendererDescription, WindowPlacement placement, Size2? fixedCanvas)
     {
         _window = window;
         Renderer = renderer;
         RendererDescription = rendererDescription;
-        Canvas = canvas;
-        _fullscreen = fullscreen;
+        _fullscreen = placement.Fullscreen;
+        _windowed = placement with { Fullscreen = false };
+        _fixedCanvas = fixedCanvas;
     }
+
+    /// <summary>The smallest window, in screen units.</summary>
+    public const int MinimumSide = 360;
 
     public SDL_Renderer* Renderer { get; }
 
     /// <summary>Which renderer draws the window and why it was chosen, for the log.</summary>
     public string RendererDescription { get; }
-    public Size2 Canvas { get; }
+    public Size2 Canvas { get; private set; }
 
-    /// <summary>The window, or null with a one-line reason when there is no display or renderer.</summary>
+    /// <summary>The window as it should open next time: its last windowed size and place, and whether it is fullscreen.</summary>
+    public WindowPlacement Placement => _windowed with { Fullscreen = _fullscreen };
+
+    /// <summary>The window the command line asks for, at the size asked for or the default one.</summary>
     public static SdlWindow? Create(LaunchOptions options, out string error)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        return Create(options, new WindowPlacement(options.Window ?? WindowMemory.DefaultSize, null, options.Fullscreen), out error);
+    }
+
+    /// <summary>
+    /// The window, placed as <paramref name="placement"/> says, or null with a one-line reason
+    /// when there is no display or renderer.
+    /// </summary>
+    public static SdlWindow? Create(LaunchOptions options, WindowPlacement placement, out string error)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(placement);
         error = "";
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
@@ -44,11 +66,11 @@ internal sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        if (options.Fullscreen)
+        if (placement.Fullscreen)
         {
             flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
         }
-        var window = SDL_CreateWindow("Tarkel", options.Window.Width, options.Window.Height, flags);
+        var window = SDL_CreateWindow("Tarkel", placement.Size.Width, placement.Size.Height, flags);
         if (window is null)
         {
             error = $"no window: {SDL_GetError()}";
@@ -61,12 +83,62 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_DestroyWindow(window);
             return null;
         }
-        SDL_SetRenderLogicalPresentation(renderer, options.Canvas.Width, options.Canvas.Height, SDL_RendererLogicalPresentation.SDL_LOGICAL_PRESENTATION_LETTERBOX);
         SDL_SetRenderVSync(renderer, 1);
-        SDL_SetWindowMinimumSize(window, 180, 320);
-        var created = new SdlWindow(window, renderer, rendererDescription, options.Canvas, options.Fullscreen);
+        SDL_SetWindowMinimumSize(window, MinimumSide, MinimumSide);
+        if (placement.Place is var (x, y) && IsOnADisplay(x, y, placement.Size))
+        {
+            SDL_SetWindowPosition(window, x, y);
+        }
+        var created = new SdlWindow(window, renderer, rendererDescription, placement, options.Canvas);
+        created.FitCanvas();
         created.SetIcon();
         return created;
+    }
+
+    /// <summary>
+    /// Gives the renderer the canvas for the window's present shape. True when the canvas
+    /// changed, so the scene must be laid out again.
+    /// </summary>
+    public bool FitCanvas()
+    {
+        int w, h;
+        if (!SDL_GetRenderOutputSize(Renderer, &w, &h))
+        {
+            w = h = 0;
+        }
+        var canvas = _fixedCanvas ?? CanvasShape.For(w, h);
+        if (canvas == Canvas)
+        {
+            return false;
+        }
+        Canvas = canvas;
+        SDL_SetRenderLogicalPresentation(Renderer, canvas.Width, canvas.Height, SDL_RendererLogicalPresentation.SDL_LOGICAL_PRESENTATION_LETTERBOX);
+        return true;
+    }
+
+    /// <summary>Notes the window's size and place while it is not fullscreen, for the next run.</summary>
+    public void NotePlacement()
+    {
+        if (_fullscreen || (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0)
+        {
+            return;
+        }
+        int w, h, x, y;
+        if (SDL_GetWindowSize(_window, &w, &h) && w > 0 && h > 0)
+        {
+            _windowed = _windowed with { Size = new Size2(w, h) };
+        }
+        if (SDL_GetWindowPosition(_window, &x, &y))
+        {
+            _windowed = _windowed with { Place = (x, y) };
+        }
+    }
+
+    /// <summary>Whether a window at (<paramref name="x"/>, <paramref name="y"/>) would show on one of the displays now attached.</summary>
+    private static bool IsOnADisplay(int x, int y, Size2 size)
+    {
+        var rect = new SDL_Rect { x = x, y = y, w = size.Width, h = size.Height };
+        return SDL_GetDisplayForRect(&rect) != 0;
     }
 
     /// <summary>Output pixels per logical pixel: art is rasterised at this scale.</summary>
@@ -87,6 +159,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void ToggleFullscreen()
     {
+        NotePlacement();
         _fullscreen = !_fullscreen;
         SDL_SetWindowFullscreen(_window, _fullscreen);
     }

@@ -10,8 +10,11 @@ namespace Tarkel.Desktop.Rendering;
 /// Draws a scene onto the logical canvas: objects in draw order, each its image then its label,
 /// children of a scroll view clipped to it. The engine's y-up coordinates are flipped here.
 /// </summary>
-internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache textures, int canvasWidth, int canvasHeight)
+internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache textures)
 {
+    private int _canvasWidth;
+    private int _canvasHeight;
+
     private static readonly Color Letterbox = new(12, 28, 20);
 
     /// <summary>The warm light on a button under the pointer: white card stock turns pale gold.</summary>
@@ -19,6 +22,8 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
 
     public void Draw(GameRuntime runtime)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
+        (_canvasWidth, _canvasHeight) = (runtime.ScreenWidth, runtime.ScreenHeight);
         SDL_SetRenderDrawColor(renderer, Letterbox.R, Letterbox.G, Letterbox.B, 255);
         SDL_RenderClear(renderer);
         if (runtime.Scene is { } scene)
@@ -97,12 +102,12 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
     {
         var p = obj.Position;
         var s = obj.Size;
-        return new SDL_FRect { x = p.X - (s.X / 2), y = canvasHeight - (p.Y + (s.Y / 2)), w = s.X, h = s.Y };
+        return new SDL_FRect { x = p.X - (s.X / 2), y = _canvasHeight - (p.Y + (s.Y / 2)), w = s.X, h = s.Y };
     }
 
     private bool IsVisible(SDL_FRect r, SDL_FRect? clip)
     {
-        var onCanvas = r.x < canvasWidth && r.y < canvasHeight && r.x + r.w > 0 && r.y + r.h > 0;
+        var onCanvas = r.x < _canvasWidth && r.y < _canvasHeight && r.x + r.w > 0 && r.y + r.h > 0;
         return onCanvas && (clip is not { } c || (r.x < c.x + c.w && r.y < c.y + c.h && r.x + r.w > c.x && r.y + r.h > c.y));
     }
 

@@ -74,10 +74,10 @@ public sealed class GameRuntime
     public string Platform { get; }
 
     /// <summary>Width of the logical screen in pixels.</summary>
-    public int ScreenWidth { get; }
+    public int ScreenWidth { get; private set; }
 
     /// <summary>Height of the logical screen in pixels.</summary>
-    public int ScreenHeight { get; }
+    public int ScreenHeight { get; private set; }
 
     /// <summary>The loaded scene; null before the first load.</summary>
     public Scene? Scene { get; private set; }
@@ -108,6 +108,34 @@ public sealed class GameRuntime
     {
         LoadScene(name);
         ChangeScene();
+    }
+
+    /// <summary>
+    /// Gives the logical screen a new size and lays the current scene out for it at once: the
+    /// scene's builder runs again into a scene that is never started, and the live scene takes
+    /// that layout (<see cref="Scene.AdoptLayout"/>). Nothing else of the scene changes.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (width == ScreenWidth && height == ScreenHeight)
+        {
+            return;
+        }
+        ScreenWidth = width;
+        ScreenHeight = height;
+        if (Scene is not { } scene)
+        {
+            return;
+        }
+        var fresh = new Scene(scene.Name, this);
+        Guard(() =>
+        {
+            _sceneBuilders[scene.Name](fresh);
+            scene.AdoptLayout(fresh);
+        });
+        Log.Write($"layout: {width}x{height}");
     }
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds, in the order documented above.</summary>

@@ -32,6 +32,22 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// Runs when the canvas is about to change size, before the scene takes its new layout:
+    /// the moment to note what the layout will move (which panels are up, for one).
+    /// </summary>
+    public virtual void OnLayoutChanging()
+    {
+    }
+
+    /// <summary>
+    /// Runs after the scene has taken the layout of its build for the new canvas size: the
+    /// moment to capture the new places again and put the moving parts back on them.
+    /// </summary>
+    public virtual void OnLayoutChanged()
+    {
+    }
+
     /// <summary>Starts a timed routine; its first step runs before this call returns.</summary>
     public RoutineHandle StartRoutine(IEnumerator<Wait?> routine) => Scene.Routines.Start(this, routine);
 

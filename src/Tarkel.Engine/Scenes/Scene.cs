@@ -107,6 +107,25 @@ public sealed class Scene
     internal void ScheduleDestroy(SceneObject obj, float delaySeconds) =>
         _destroys.Add((obj, Runtime.Clock.Time + Math.Max(0f, delaySeconds)));
 
+    /// <summary>
+    /// Takes the layout of <paramref name="fresh"/>, a build of this scene for the current
+    /// canvas that is never started, between the started behaviours' two layout hooks.
+    /// </summary>
+    internal void AdoptLayout(Scene fresh)
+    {
+        var started = _behaviours.Where(b => b.HasStarted && !b.Owner.IsDestroyed).ToArray();
+        foreach (var b in started)
+        {
+            Runtime.Guard(b.OnLayoutChanging);
+        }
+        LayoutAdoption.Adopt(_roots, fresh._roots);
+        foreach (var b in started)
+        {
+            Runtime.Guard(b.OnLayoutChanged);
+        }
+        MarkChanged();
+    }
+
     /// <summary>Runs the start action of every behaviour that has not started yet.</summary>
     internal void RunStartActions()
     {

@@ -14,8 +14,10 @@ namespace Tarkel.Game.Content;
 /// </summary>
 public static class GameLayout
 {
-    private const float TopBarY = 1820f;
     private const float IconSize = 120f;
+
+    /// <summary>The discard mat spans both stack positions and this much more, in design pixels.</summary>
+    private const float MatMargin = 240f;
 
     public static void Build(Scene scene, GameConfig config)
     {
@@ -23,8 +25,9 @@ public static class GameLayout
         var geometry = new TableGeometry(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
         var root = scene.Add(Widgets.Node(FloatingTextController.CanvasName, 0, 0, 0, 0));
         root.AddChild(Widgets.Felt(geometry.Width, geometry.Height));
-        var middle = geometry.At(540, 960);
-        var mat = root.AddChild(Widgets.Picture("discardMat", Sprites.Panel, middle.X, middle.Y, geometry.Scale(360), geometry.Scale(290), blocksTaps: false));
+        var middle = geometry.Middle;
+        var matWidth = (2 * GameManager.StackOffsetFor(scene.Runtime.ScreenWidth)) + geometry.Scale(MatMargin);
+        var mat = root.AddChild(Widgets.Picture("discardMat", Sprites.Panel, middle.X, middle.Y, matWidth, geometry.Scale(290), blocksTaps: false));
         mat.Require<Image>().Tint = Color.Black.WithAlpha(0.3f);
 
         var manager = new GameManager
@@ -50,7 +53,7 @@ public static class GameLayout
         // never lifts it above the panels.
         TableCards.Build(root.AddChild(Widgets.Node("Cards", 0, 0, 0, 0)), geometry, manager);
 
-        var endSpot = geometry.At(540, 640);
+        var endSpot = geometry.EndButton;
         root.AddChild(Widgets.Button(TableTags.EndButton, Sprites.Button, "End turn", endSpot.X, endSpot.Y,
             geometry.Scale(340), geometry.Scale(110), manager.endTurn, geometry.Scale(50), TableTags.EndButton));
 
@@ -59,9 +62,9 @@ public static class GameLayout
         root.AddChild(TablePanels.Message(geometry, manager));
         root.AddChild(TablePanels.Advert(geometry, manager));
 
-        var back = geometry.At(100, TopBarY);
+        var back = geometry.TopCorner(right: false);
         root.AddChild(Widgets.IconButton(RoundRecorder.BackButtonName, Sprites.IconBack, back.X, back.Y, geometry.Scale(IconSize), manager.triggerBack));
-        var sound = geometry.At(980, TopBarY);
+        var sound = geometry.TopCorner(right: true);
         root.AddChild(Widgets.IconButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.Scale(IconSize),
             manager.handleSoundOff, TableTags.SoundOffButton));
         root.AddChild(Widgets.IconButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,

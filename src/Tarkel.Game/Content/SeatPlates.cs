@@ -13,24 +13,21 @@ public static class SeatPlates
     private const float Height = 80f;
     private const float MarkerSize = 72f;
     private const float MarkerInset = 10f;
-    private const float ComputerWidth = 360f;
+    private const float ComputerWidth = 390f;
     private const float HumanWidth = 250f;
     private const float NameFont = 36f;
     private const float CountFont = 34f;
 
     /// <summary>On a computer seat's plate the name ends here and the count begins a little after it.</summary>
-    private const float NameEnd = 68f;
+    private const float NameEnd = 76f;
     private const float CountGap = 8f;
-
-    /// <summary>Plate centres on the design canvas, seats 1 to 4.</summary>
-    private static readonly (float X, float Y)[] Places = [(540, 470), (200, 1350), (540, 1746), (880, 1350)];
 
     public static SceneObject Build(int seat, TableGeometry geometry)
     {
         ArgumentNullException.ThrowIfNull(geometry);
         var human = seat == Seats.Human;
         var width = PlateWidth(seat);
-        var centre = geometry.At(Places[seat - 1].X, Places[seat - 1].Y);
+        var centre = geometry.PlateCentre(seat);
         var plate = Widgets.Picture($"seat{seat}", Sprites.Panel, centre.X, centre.Y, geometry.Scale(width), geometry.Scale(Height), blocksTaps: false);
 
         var spot = TableTags.TurnSpot(seat);
@@ -61,7 +58,7 @@ public static class SeatPlates
     public static SceneObject Marker(int seat, TableGeometry geometry)
     {
         ArgumentNullException.ThrowIfNull(geometry);
-        var plate = geometry.At(Places[seat - 1].X, Places[seat - 1].Y);
+        var plate = geometry.PlateCentre(seat);
         var size = geometry.Scale(MarkerSize);
         return Widgets.Picture(TableTags.TurnMarker, Sprites.TurnMarker, plate.X + geometry.Scale(SpotOffset(seat)), plate.Y, size, size,
             TableTags.TurnMarker, blocksTaps: false);

@@ -5,14 +5,23 @@ namespace Tarkel.Game.Content;
 
 /// <summary>
 /// The settings page: the two face styles side by side with sample cards, the card back
-/// between two arrows, a privacy link and a way back. Laid out for the 1080 x 1920 canvas and
-/// scaled to fit any other.
+/// between two arrows, a privacy link and a way back. On a portrait canvas the faces stand
+/// above the back, laid out for 1080 x 1920; on any other the two stand side by side, laid out
+/// for 1920 x 1080; either is scaled to fit.
 /// </summary>
 public static class SettingsLayout
 {
-    private const float DesignWidth = 1080f;
-    private const float DesignHeight = 1920f;
     private const float HeadingSize = 52f;
+
+    /// <summary>The height kept free for the title at the top and for the privacy link at the bottom.</summary>
+    private const float Band = 200f;
+
+    /// <summary>Where the parts stand: column centres from the screen centre and heights from the top, in design pixels.</summary>
+    private static readonly Arrangement Portrait = new(new(1080, 1920), FacesX: 0, FacesHeading: 260, Faces: 380,
+        BackX: 0, BackHeading: 1000, Back: 1320, BackNumber: 1630);
+
+    private static readonly Arrangement Landscape = new(new(1920, 1080), FacesX: -480, FacesHeading: 230, Faces: 340,
+        BackX: 480, BackHeading: 230, Back: 520, BackNumber: 830);
 
     /// <summary>The Ace of hearts and the King of spades: a pip card and a court card.</summary>
     private static readonly int[] SampleValues = [27, 52];
@@ -21,31 +30,39 @@ public static class SettingsLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
-        var u = Math.Min(w / DesignWidth, h / DesignHeight);
-        float FromTop(float y) => h - (y * u);
+        var a = h > w ? Portrait : Landscape;
+        // The parts fill the band between the title and the privacy link, centred in it when the
+        // canvas is wider or taller than the design.
+        var u = Math.Min(w / a.Design.X, (h - (2 * Band)) / (a.Design.Y - (2 * Band)));
+        var top = Band + (((h - (2 * Band)) - ((a.Design.Y - (2 * Band)) * u)) / 2);
+        float FromTop(float y) => h - (top + ((y - Band) * u));
+        float Column(float x) => (w / 2) + (x * u);
 
         var settings = new SettingsBehaviour(config);
         var root = Widgets.SubPage(scene, settings, "Settings", settings.triggerButton);
 
-        root.AddChild(Heading("facesHeading", "Card faces", w, FromTop(260), u));
+        root.AddChild(Heading("facesHeading", "Card faces", Column(a.FacesX), FromTop(a.FacesHeading), u));
         var classic = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.ClassicButtonName, "Classic",
-            [.. SampleValues.Select(v => Sprites.ClassicFace(v))], (w / 2) - (250 * u), FromTop(380), u, () => settings.handleCardFaces(0)));
+            [.. SampleValues.Select(v => Sprites.ClassicFace(v))], Column(a.FacesX - 250), FromTop(a.Faces), u, () => settings.handleCardFaces(0)));
         var plain = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.PlainButtonName, "Plain",
-            [.. SampleValues.Select(v => Sprites.PlainFace(v))], (w / 2) + (250 * u), FromTop(380), u, () => settings.handleCardFaces(1)));
+            [.. SampleValues.Select(v => Sprites.PlainFace(v))], Column(a.FacesX + 250), FromTop(a.Faces), u, () => settings.handleCardFaces(1)));
         // Until a style is stored the table shows classic faces, so that is the one shown as chosen.
         FaceStyleChoice.Show(classic, chosen: true);
         FaceStyleChoice.Show(plain, chosen: false);
 
-        root.AddChild(Heading("backHeading", "Card back", w, FromTop(1000), u));
-        var backY = FromTop(1320);
-        root.AddChild(Widgets.Picture(SettingsBehaviour.PreviewName, CardImages.Backs[0], w / 2, backY, 360 * u, 504 * u, blocksTaps: false));
-        root.AddChild(Widgets.IconButton("prevBack", Sprites.IconLeft, (w / 2) - (340 * u), backY, 150 * u, settings.handlePrev));
-        root.AddChild(Widgets.IconButton("nextBack", Sprites.IconRight, (w / 2) + (340 * u), backY, 150 * u, settings.handleNext));
-        root.AddChild(Widgets.Label(SettingsBehaviour.BackNumberName, "", w / 2, FromTop(1630), 300 * u, 60 * u, 40 * u));
+        root.AddChild(Heading("backHeading", "Card back", Column(a.BackX), FromTop(a.BackHeading), u));
+        var backY = FromTop(a.Back);
+        root.AddChild(Widgets.Picture(SettingsBehaviour.PreviewName, CardImages.Backs[0], Column(a.BackX), backY, 360 * u, 504 * u, blocksTaps: false));
+        root.AddChild(Widgets.IconButton("prevBack", Sprites.IconLeft, Column(a.BackX - 340), backY, 150 * u, settings.handlePrev));
+        root.AddChild(Widgets.IconButton("nextBack", Sprites.IconRight, Column(a.BackX + 340), backY, 150 * u, settings.handleNext));
+        root.AddChild(Widgets.Label(SettingsBehaviour.BackNumberName, "", Column(a.BackX), FromTop(a.BackNumber), 300 * u, 60 * u, 40 * u));
 
         root.AddChild(Widgets.PrivacyButton(w, settings.OpenURL));
     }
 
-    private static SceneObject Heading(string name, string text, float width, float y, float unit) =>
-        Widgets.GoldLabel(name, text, width / 2, y, width * 0.8f, 80 * unit, HeadingSize * unit, bold: true);
+    private sealed record Arrangement(System.Numerics.Vector2 Design, float FacesX, float FacesHeading, float Faces,
+        float BackX, float BackHeading, float Back, float BackNumber);
+
+    private static SceneObject Heading(string name, string text, float x, float y, float unit) =>
+        Widgets.GoldLabel(name, text, x, y, 860 * unit, 80 * unit, HeadingSize * unit, bold: true);
 }

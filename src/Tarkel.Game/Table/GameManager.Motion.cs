@@ -11,6 +11,9 @@ public sealed partial class GameManager
     /// <summary>Slack for sums of frame times that fall a rounding error short of the travel time.</summary>
     private const double ArrivalSlack = 1e-6;
 
+    /// <summary>The cards on their way, oldest first.</summary>
+    private readonly List<Flight> flights = [];
+
     /// <summary>
     /// Moves <paramref name="theGO"/> from where it stands now to <paramref name="position"/> over
     /// <paramref name="time"/> seconds, linearly, at depth 0; on arrival it shows side
@@ -20,26 +23,34 @@ public sealed partial class GameManager
     public IEnumerator<Wait?> MoveTo(SceneObject theGO, Vector2 position, float time, int state)
     {
         ArgumentNullException.ThrowIfNull(theGO);
-        var start = new Vector2(theGO.Position.X, theGO.Position.Y);
-        var end = position;
-        double elapsed = 0;
-        yield return Wait.NextFrame;
-
-        // The frame times are summed, not the fractions: a float sum of 54 × (1/60) / 0.9 stays
-        // below 1 and would arrive a frame late.
-        while (true)
+        // The flight is kept where a new layout can find it and give it a new start and target.
+        var flight = new Flight(theGO, new Vector2(theGO.Position.X, theGO.Position.Y), position);
+        flights.Add(flight);
+        try
         {
-            elapsed += Runtime.Clock.DeltaTime;
-            if (elapsed + ArrivalSlack >= time)
-            {
-                break;
-            }
-            float t = (float)(elapsed / time);
-            theGO.Position = new Vector3(start + ((end - start) * t), 0);
+            double elapsed = 0;
             yield return Wait.NextFrame;
+
+            // The frame times are summed, not the fractions: a float sum of 54 × (1/60) / 0.9 stays
+            // below 1 and would arrive a frame late.
+            while (true)
+            {
+                elapsed += Runtime.Clock.DeltaTime;
+                if (elapsed + ArrivalSlack >= time)
+                {
+                    break;
+                }
+                flight.Progress = (float)(elapsed / time);
+                theGO.Position = new Vector3(flight.Here, 0);
+                yield return Wait.NextFrame;
+            }
+        }
+        finally
+        {
+            flights.Remove(flight);
         }
 
-        theGO.Position = new Vector3(end, 0);
+        theGO.Position = new Vector3(flight.End, 0);
         var card = theGO.Require<Card>();
         card.state = state;
         card.flipCard();

@@ -14,24 +14,13 @@ public sealed partial class GameManager
     private const int StackOffset = 45;
     private const int StackOffsetDivisor = 800;
 
+    /// <summary>How far the stack positions lie left and right of the centre on a screen <paramref name="screenWidth"/> wide.</summary>
+    public static int StackOffsetFor(int screenWidth) => screenWidth * StackOffset / StackOffsetDivisor;
+
     public override void Start()
     {
-        scrW = Runtime.ScreenWidth;
-        scrH = Runtime.ScreenHeight;
-
-        for (var seat = 1; seat <= Seats.Count; seat++)
-        {
-            var spot = TableTags.TurnSpot(seat);
-            waitPos[seat - 1] = PlanePosition(Element(spot));
-            Hide(spot);
-        }
-        endBtnPos = PlanePosition(Element(TableTags.EndButton));
+        CaptureLayout();
         Hide(TableTags.EndButton);
-
-        var h = scrW / 2;
-        var v = scrH / 2;
-        stackPos[0] = new Vector2((scrW * -StackOffset / StackOffsetDivisor) + h, v);
-        stackPos[1] = new Vector2((scrW * StackOffset / StackOffsetDivisor) + h, v);
 
         Place(TableTags.TurnMarker, waitPos[turn - 1]);
         audioSource = Owner.Require<AudioSource>();
@@ -39,12 +28,6 @@ public sealed partial class GameManager
         faceType = PlayerSettings.FaceStyle.Read(Runtime.Settings);
         cardBG = CardImages.ValidBackIndex(PlayerSettings.CardBack.Read(Runtime.Settings), Runtime.Log);
         Runtime.Log.Write($"{faceType} {cardBG}");
-
-        for (var i = 0; i < cards.Length; i++)
-        {
-            fixPositions[i] = PlanePosition(cards[i]);
-        }
-        gap = Math.Abs(fixPositions[0].X - fixPositions[1].X);
 
         Hide(TableTags.MessagePanel);
         ShowCardCounts();
@@ -58,6 +41,37 @@ public sealed partial class GameManager
             adCtr = 0;
             ShowAtCentre(TableTags.AdPanel);
         }
+    }
+
+    /// <summary>
+    /// Takes what the table works from out of the layout the scene placed: the screen size, the
+    /// turn spots (then hidden), the end button's place, the stack positions, the 52 slot
+    /// positions and the spacing of the human's row. Run at the start and again whenever the
+    /// scene is laid out for a new canvas.
+    /// </summary>
+    private void CaptureLayout()
+    {
+        scrW = Runtime.ScreenWidth;
+        scrH = Runtime.ScreenHeight;
+
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            var spot = TableTags.TurnSpot(seat);
+            waitPos[seat - 1] = PlanePosition(Element(spot));
+            Hide(spot);
+        }
+        endBtnPos = PlanePosition(Element(TableTags.EndButton));
+
+        var h = scrW / 2;
+        var v = scrH / 2;
+        stackPos[0] = new Vector2(-StackOffsetFor(scrW) + h, v);
+        stackPos[1] = new Vector2(StackOffsetFor(scrW) + h, v);
+
+        for (var i = 0; i < cards.Length; i++)
+        {
+            fixPositions[i] = PlanePosition(cards[i]);
+        }
+        gap = Math.Abs(fixPositions[0].X - fixPositions[1].X);
     }
 
     private static Vector2 PlanePosition(SceneObject element) => new(element.Position.X, element.Position.Y);

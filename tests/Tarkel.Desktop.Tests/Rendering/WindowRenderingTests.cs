@@ -22,9 +22,9 @@ public sealed unsafe class WindowRenderingTests : IDisposable
     public WindowRenderingTests()
     {
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        _window = SdlWindow.Create(new LaunchOptions(), out var error) ?? throw new InvalidOperationException(error);
+        _window = SdlWindow.Create(new LaunchOptions { Canvas = new Size2(1080, 1920) }, out var error) ?? throw new InvalidOperationException(error);
         _textures = new TextureCache(_window.Renderer);
-        _renderer = new SceneRenderer(_window.Renderer, _textures, 1080, 1920);
+        _renderer = new SceneRenderer(_window.Renderer, _textures);
         GameScenes.Register(_game.Runtime, GameConfig.Default);
         _game.Runtime.Boot(GameScenes.Menu);
         _game.Step();

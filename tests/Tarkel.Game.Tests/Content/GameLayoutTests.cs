@@ -9,7 +9,7 @@ namespace Tarkel.Game.Tests.Content;
 
 public class GameLayoutTests
 {
-    public static TheoryData<int, int> Screens => new() { { 1080, 1920 }, { 720, 1280 }, { 1081, 1920 }, { 1440, 1920 }, { 1080, 2400 } };
+    public static TheoryData<int, int> Screens => new() { { 1080, 1920 }, { 720, 1280 }, { 1081, 1920 }, { 1440, 1920 }, { 1080, 2400 }, { 1920, 1080 }, { 1080, 1080 }, { 2592, 1080 } };
 
     [Fact]
     public void Every_element_the_table_works_on_is_there_once()

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tarkel.Engine.Scenes;
+
+namespace Tarkel.Game.Table;
+
+/// <summary>
+/// A new canvas size in the middle of a visit: the scene has just taken the layout of its
+/// build for the new size; the table captures it again as at the start and puts the moving
+/// parts back on it. Hands, counters, turn, selection, routines and the random source stay.
+/// </summary>
+public sealed partial class GameManager
+{
+    /// <summary>The panels that are shown at the screen centre while up.</summary>
+    private static readonly string[] CentrePanels = [TableTags.MessagePanel, TableTags.PairPanel, TableTags.RoundEndPanel, TableTags.AdPanel];
+
+    private string[] panelsUp = [];
+    private bool endButtonShown;
+    private (SceneObject Card, int Side)[] stacked = [];
+    private (Flight Flight, int Side, Vector2 Here)[] flying = [];
+    private Vector2 previousScreen;
+
+    /// <summary>Notes, on the old canvas, what is up, which stack each thrown card lies on or flies to, and where each flying card is.</summary>
+    public override void OnLayoutChanging()
+    {
+        panelsUp = [.. CentrePanels.Where(IsShown)];
+        endButtonShown = IsShown(TableTags.EndButton);
+        previousScreen = new Vector2(scrW, scrH);
+        stacked = [.. cards.Where(c => init && !IsHeld(c) && flights.All(f => f.Card != c)).Select(c => (c, NearestStack(new Vector2(c.Position.X, c.Position.Y))))];
+        flying = [.. flights.Select(f => (f, NearestStack(f.End), f.Here))];
+    }
+
+    public override void OnLayoutChanged()
+    {
+        CaptureLayout();
+
+        foreach (var panel in panelsUp)
+        {
+            ShowAtCentre(panel);
+        }
+        Place(TableTags.EndButton, endButtonShown ? endBtnPos : OffScreen);
+        if (!isSoundOn)
+        {
+            swapPlaces(TableTags.SoundOffButton, TableTags.SoundOnButton);
+        }
+        Place(TableTags.TurnMarker, waitPos[turn - 1]);
+
+        // Before the first deal the cards stand on the slots the layout gave them.
+        if (!init)
+        {
+            return;
+        }
+        for (var k = 0; k < cards.Length; k++)
+        {
+            endPositions[k] = fixPositions[Seats.FirstSlot(dealSeat(k)) + (k / Seats.Count)];
+        }
+        PlaceHeldCards();
+        foreach (var (card, side) in stacked)
+        {
+            card.Position = new Vector3(stackPos[side], 0);
+        }
+        foreach (var (flight, side, here) in flying)
+        {
+            var held = IsHeld(flight.Card);
+            flight.End = held ? new Vector2(flight.Card.Position.X, flight.Card.Position.Y) : stackPos[side];
+            flight.Start = Rescaled(here) - ((flight.End - Rescaled(here)) * flight.Progress / Math.Max(1e-3f, 1 - flight.Progress));
+            flight.Card.Position = new Vector3(flight.Here, 0);
+            flight.Card.SetAsLastSibling();
+        }
+    }
+
+    /// <summary>The four rows as after a move, the selection raised again, and the cards still to be dealt on the pile.</summary>
+    private void PlaceHeldCards()
+    {
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            layOutRow(seat);
+        }
+        foreach (var selected in new[] { sel1, sel2 }.Where(i => i != -1))
+        {
+            Raise(selected, SelectionRaise);
+        }
+        for (var k = s; k < cards.Length; k++)
+        {
+            cards[k].Position = dealPile;
+        }
+    }
+
+    private bool IsHeld(SceneObject card)
+    {
+        var index = Array.IndexOf(cards, card);
+        return Enumerable.Range(1, Seats.Count).Any(seat => HandList(seat).Contains(index));
+    }
+
+    /// <summary>Which stack position lies nearer <paramref name="point"/>: 0 left, 1 right.</summary>
+    private int NearestStack(Vector2 point) =>
+        Vector2.Distance(point, stackPos[0]) <= Vector2.Distance(point, stackPos[1]) ? 0 : 1;
+
+    /// <summary>A point of the old canvas at the same share of the new one.</summary>
+    private Vector2 Rescaled(Vector2 point) => point / previousScreen * new Vector2(scrW, scrH);
+
+    private bool IsShown(string tag)
+    {
+        var p = Element(tag).Position;
+        return p.X != OffScreen.X || p.Y != OffScreen.Y;
+    }
+}
