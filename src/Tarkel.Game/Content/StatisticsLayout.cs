@@ -18,11 +18,15 @@ public static class StatisticsLayout
     private const float HeadingSize = 48f;
     private const float PanelWidth = 940f;
 
+    /// <summary>The page is laid out for a 1080 x 1920 canvas and scaled to fit any other.</summary>
+    private const float DesignWidth = 1080f;
+    private const float DesignHeight = 1920f;
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
-        var u = Math.Min(w / TableGeometry.DesignWidth, h / TableGeometry.DesignHeight);
+        var u = Math.Min(w / DesignWidth, h / DesignHeight);
         var statistics = new StatisticsBehaviour();
         var root = Widgets.SubPage(scene, statistics, "Statistics", statistics.GoBack);
 

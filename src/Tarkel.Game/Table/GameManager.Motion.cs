@@ -12,7 +12,7 @@ public sealed partial class GameManager
     private const double ArrivalSlack = 1e-6;
 
     /// <summary>The cards on their way, oldest first.</summary>
-    private readonly List<Flight> flights = [];
+    private readonly List<Flight> _flights = [];
 
     /// <summary>
     /// Moves <paramref name="theGO"/> from where it stands now to <paramref name="position"/> over
@@ -25,7 +25,7 @@ public sealed partial class GameManager
         ArgumentNullException.ThrowIfNull(theGO);
         // The flight is kept where a new layout can find it and give it a new start and target.
         var flight = new Flight(theGO, new Vector2(theGO.Position.X, theGO.Position.Y), position);
-        flights.Add(flight);
+        _flights.Add(flight);
         try
         {
             double elapsed = 0;
@@ -47,7 +47,7 @@ public sealed partial class GameManager
         }
         finally
         {
-            flights.Remove(flight);
+            _flights.Remove(flight);
         }
 
         theGO.Position = new Vector3(flight.End, 0);

@@ -13,34 +13,34 @@ public sealed partial class GameManager
     /// <summary>The panels that are shown at the screen centre while up.</summary>
     private static readonly string[] CentrePanels = [TableTags.MessagePanel, TableTags.PairPanel, TableTags.RoundEndPanel, TableTags.AdPanel];
 
-    private string[] panelsUp = [];
-    private bool endButtonShown;
-    private (SceneObject Card, int Side)[] stacked = [];
-    private (Flight Flight, int Side, Vector2 Here)[] flying = [];
-    private Vector2 previousScreen;
+    private string[] _panelsUp = [];
+    private bool _endButtonShown;
+    private (SceneObject Card, int Side)[] _stacked = [];
+    private (Flight Flight, int Side, Vector2 Here)[] _flying = [];
+    private Vector2 _previousScreen;
 
-    /// <summary>Notes, on the old canvas, what is up, which stack each thrown card lies on or flies to, and where each flying card is.</summary>
+    /// <summary>Notes, on the old canvas, what is up, which stack each thrown card lies on or flies to, and where each _flying card is.</summary>
     public override void OnLayoutChanging()
     {
-        panelsUp = [.. CentrePanels.Where(IsShown)];
-        endButtonShown = IsShown(TableTags.EndButton);
-        previousScreen = new Vector2(scrW, scrH);
-        stacked = [.. cards.Where(c => init && !IsHeld(c) && flights.All(f => f.Card != c)).Select(c => (c, NearestStack(new Vector2(c.Position.X, c.Position.Y))))];
-        flying = [.. flights.Select(f => (f, NearestStack(f.End), f.Here))];
+        _panelsUp = [.. CentrePanels.Where(IsShown)];
+        _endButtonShown = IsShown(TableTags.EndButton);
+        _previousScreen = new Vector2(scrW, scrH);
+        _stacked = [.. cards.Where(c => init && !IsHeld(c) && _flights.All(f => f.Card != c)).Select(c => (c, NearestStack(new Vector2(c.Position.X, c.Position.Y))))];
+        _flying = [.. _flights.Select(f => (f, NearestStack(f.End), f.Here))];
     }
 
     public override void OnLayoutChanged()
     {
         CaptureLayout();
 
-        foreach (var panel in panelsUp)
+        foreach (var panel in _panelsUp)
         {
             ShowAtCentre(panel);
         }
-        Place(TableTags.EndButton, endButtonShown ? endBtnPos : OffScreen);
+        Place(TableTags.EndButton, _endButtonShown ? endBtnPos : OffScreen);
         if (!isSoundOn)
         {
-            swapPlaces(TableTags.SoundOffButton, TableTags.SoundOnButton);
+            SwapPlaces(TableTags.SoundOffButton, TableTags.SoundOnButton);
         }
         Place(TableTags.TurnMarker, waitPos[turn - 1]);
 
@@ -51,14 +51,14 @@ public sealed partial class GameManager
         }
         for (var k = 0; k < cards.Length; k++)
         {
-            endPositions[k] = fixPositions[Seats.FirstSlot(dealSeat(k)) + (k / Seats.Count)];
+            endPositions[k] = fixPositions[Seats.FirstSlot(DealSeat(k)) + (k / Seats.Count)];
         }
         PlaceHeldCards();
-        foreach (var (card, side) in stacked)
+        foreach (var (card, side) in _stacked)
         {
             card.Position = new Vector3(stackPos[side], 0);
         }
-        foreach (var (flight, side, here) in flying)
+        foreach (var (flight, side, here) in _flying)
         {
             var held = IsHeld(flight.Card);
             flight.End = held ? new Vector2(flight.Card.Position.X, flight.Card.Position.Y) : stackPos[side];
@@ -73,7 +73,7 @@ public sealed partial class GameManager
     {
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
-            layOutRow(seat);
+            LayOutRow(seat);
         }
         foreach (var selected in new[] { sel1, sel2 }.Where(i => i != -1))
         {
@@ -81,7 +81,7 @@ public sealed partial class GameManager
         }
         for (var k = s; k < cards.Length; k++)
         {
-            cards[k].Position = dealPile;
+            cards[k].Position = DealPile;
         }
     }
 
@@ -96,7 +96,7 @@ public sealed partial class GameManager
         Vector2.Distance(point, stackPos[0]) <= Vector2.Distance(point, stackPos[1]) ? 0 : 1;
 
     /// <summary>A point of the old canvas at the same share of the new one.</summary>
-    private Vector2 Rescaled(Vector2 point) => point / previousScreen * new Vector2(scrW, scrH);
+    private Vector2 Rescaled(Vector2 point) => point / _previousScreen * new Vector2(scrW, scrH);
 
     private bool IsShown(string tag)
     {
