@@ -14,7 +14,6 @@ namespace Tarkel.Game.Content;
 /// </summary>
 public static class GameLayout
 {
-    private const float IconSize = 120f;
 
     /// <summary>The discard mat spans both stack positions and this much more, in design pixels.</summary>
     private const float MatMargin = 240f;
@@ -63,12 +62,12 @@ public static class GameLayout
         root.AddChild(TablePanels.Advert(geometry, manager));
 
         var back = geometry.TopCorner(right: false);
-        root.AddChild(Widgets.IconButton(RoundRecorder.BackButtonName, Sprites.IconBack, back.X, back.Y, geometry.Scale(IconSize), manager.triggerBack));
+        root.AddChild(Widgets.IconButton(RoundRecorder.BackButtonName, Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
         var sound = geometry.TopCorner(right: true);
-        root.AddChild(Widgets.IconButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.Scale(IconSize),
+        root.AddChild(Widgets.IconButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
             manager.handleSoundOff, TableTags.SoundOffButton));
         root.AddChild(Widgets.IconButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
-            geometry.Scale(IconSize), manager.handleSoundOn, TableTags.SoundOnButton));
+            geometry.CornerButtonSize, manager.handleSoundOn, TableTags.SoundOnButton));
 
         var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));
         managerObject.Add(new AudioSource());

@@ -10,7 +10,6 @@ namespace Tarkel.Game.Content;
 /// </summary>
 public static class SeatPlates
 {
-    private const float Height = 80f;
     private const float MarkerSize = 72f;
     private const float MarkerInset = 10f;
     private const float ComputerWidth = 390f;
@@ -28,7 +27,7 @@ public static class SeatPlates
         var human = seat == Seats.Human;
         var width = PlateWidth(seat);
         var centre = geometry.PlateCentre(seat);
-        var plate = Widgets.Picture($"seat{seat}", Sprites.Panel, centre.X, centre.Y, geometry.Scale(width), geometry.Scale(Height), blocksTaps: false);
+        var plate = Widgets.Picture($"seat{seat}", Sprites.Panel, centre.X, centre.Y, geometry.Scale(width), geometry.PlateHeight, blocksTaps: false);
 
         var spot = TableTags.TurnSpot(seat);
         plate.AddChild(Widgets.Node(spot, geometry.Scale(SpotOffset(seat)), 0, geometry.Scale(MarkerSize), geometry.Scale(MarkerSize), spot));
@@ -38,7 +37,7 @@ public static class SeatPlates
         var nameRight = human ? (width / 2) - MarkerInset : NameEnd;
         var label = TableTags.SeatLabel(seat);
         var name = plate.AddChild(Widgets.Label(label, Seats.Name(seat), geometry.Scale((nameLeft + nameRight) / 2), 0,
-            geometry.Scale(nameRight - nameLeft), geometry.Scale(Height), geometry.Scale(NameFont), bold: true, tag: label));
+            geometry.Scale(nameRight - nameLeft), geometry.PlateHeight, geometry.Scale(NameFont), bold: true, tag: label));
         if (human)
         {
             return plate;
@@ -49,7 +48,7 @@ public static class SeatPlates
         var countRight = (width / 2) - MarkerInset;
         var countTag = TableTags.CountLabel(seat);
         var count = plate.AddChild(Widgets.GoldLabel(countTag, "", geometry.Scale((countLeft + countRight) / 2), 0,
-            geometry.Scale(countRight - countLeft), geometry.Scale(Height), geometry.Scale(CountFont), tag: countTag));
+            geometry.Scale(countRight - countLeft), geometry.PlateHeight, geometry.Scale(CountFont), tag: countTag));
         count.Require<TextLabel>().Align = TextAlign.Left;
         return plate;
     }

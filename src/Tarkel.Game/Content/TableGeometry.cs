@@ -25,6 +25,9 @@ public sealed class TableGeometry
     /// <summary>How far the corner buttons stand from the canvas edges, in design pixels.</summary>
     private const float CornerInset = 100f;
 
+    private const float CornerButton = 120f;
+    private const float Plate = 80f;
+
     private static readonly TableFrame Portrait = new(
         Size: new(1080, 1920),
         Rows: [new(540, 240), new(196, 1165), new(540, 1560), new(884, 1165)],
@@ -82,6 +85,12 @@ public sealed class TableGeometry
     /// <summary>The centre of a corner button: top left, or top right when <paramref name="right"/>.</summary>
     public Vector2 TopCorner(bool right) =>
         new(right ? _screenWidth - Scale(CornerInset) : Scale(CornerInset), _screenHeight - Scale(CornerInset));
+
+    /// <summary>The side of a round corner button.</summary>
+    public float CornerButtonSize => Scale(CornerButton);
+
+    /// <summary>The height of a name plate.</summary>
+    public float PlateHeight => Scale(Plate);
 
     /// <summary>The centre of <paramref name="seat"/>'s name plate.</summary>
     public Vector2 PlateCentre(int seat) => At(_frame.Plates[seat - 1]);

@@ -39,15 +39,20 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
         var panel = Widgets.Node(TableTags.PairPanel, GameManager.OffScreen.X, GameManager.OffScreen.Y, 0, 0, TableTags.PairPanel);
-        var (spot, room) = TableOpenings.AboveStack(geometry);
-        var centre = geometry.At(TableGeometry.DesignWidth / 2, TableGeometry.DesignHeight / 2);
-        var size = new Vector2(Math.Min(room.X, geometry.Scale(360)), Math.Min(room.Y, geometry.Scale(310)));
+        var (spot, room) = TableOpenings.ForBox(geometry, new Vector2(geometry.Scale(360), geometry.Scale(310)));
+        var centre = geometry.Middle;
+        // Where the opening is low (the corner of a landscape table) the plate grows wider, so the text takes fewer lines.
+        var width = room.Y < geometry.Scale(310) ? geometry.Scale(560) : geometry.Scale(360);
+        var size = new Vector2(Math.Min(room.X, width), Math.Min(room.Y, geometry.Scale(310)));
         var plate = panel.AddChild(Widgets.Picture("pairPlate", Sprites.Panel, spot.X - centre.X, spot.Y - centre.Y, size.X, size.Y));
         var inner = size.X - geometry.Scale(36);
         var top = size.Y / 2;
         plate.AddChild(Widgets.GoldLabel("pairTitle", "Your pairs", 0, top - geometry.Scale(48), inner, geometry.Scale(60), geometry.Scale(44), bold: true));
-        plate.AddChild(Widgets.Label("pairText", "Tap two cards of the same rank, then press End turn.", 0, top - geometry.Scale(140), inner,
-            geometry.Scale(120), geometry.Scale(30)));
+        // The text fills what the title above and the button below leave free.
+        var textTop = top - geometry.Scale(82);
+        var textBottom = geometry.Scale(90) - top;
+        plate.AddChild(Widgets.Label("pairText", "Tap two cards of the same rank, then press End turn.", 0, (textTop + textBottom) / 2, inner,
+            textTop - textBottom, geometry.Scale(30)));
         plate.AddChild(Widgets.Button("pairOk", Sprites.Button, "Got it", 0, geometry.Scale(50) - top, geometry.Scale(200), geometry.Scale(70),
             manager.pairingNow, geometry.Scale(38)));
         return panel;
