@@ -97,10 +97,4 @@ public sealed partial class GameManager
 
     /// <summary>A point of the old canvas at the same share of the new one.</summary>
     private Vector2 Rescaled(Vector2 point) => point / _previousScreen * new Vector2(scrW, scrH);
-
-    private bool IsShown(string tag)
-    {
-        var p = Element(tag).Position;
-        return p.X != OffScreen.X || p.Y != OffScreen.Y;
-    }
 }
