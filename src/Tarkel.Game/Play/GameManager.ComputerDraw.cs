@@ -44,6 +44,6 @@ public sealed partial class GameManager
         from[aiPicked] = EmptySlot;
         CardCounterRef(source)--;
         LayOutRow(source);
-        StartRoutine(playNow());
+        ScheduleComputerStep();
     }
 }

@@ -6,42 +6,45 @@ namespace Tarkel.Game.Table;
 /// <summary>One step of the computer seat on turn: the Jack of spades, a pair, a draw, or the check of the drawn card.</summary>
 public sealed partial class GameManager
 {
+    /// <summary>
+    /// The phases of a computer seat's step, tried from the top: the first whose test holds for
+    /// the seat on turn takes the step. A step schedules the same seat's next step
+    /// (<see cref="ScheduleComputerStep"/>), passes the turn (<see cref="whoNext"/>), or, when it
+    /// finds nothing to do, neither.
+    /// </summary>
+    private static readonly (Func<GameManager, int, bool> Holds, Action<GameManager, int> Step)[] ComputerPhases =
+    [
+        // Opening: the Jack of spades is still in a hand; a computer seat holding it throws it.
+        ((table, _) => !table.s11played, (table, seat) => table.ThrowJackOfSpades(seat)),
+        // The human's turn: nothing to do.
+        ((_, seat) => !IsComputerSeat(seat), (_, _) => { }),
+        // Pairing phase: one pair per step, then the popup and the pass.
+        ((table, seat) => !table.allPairsDiscarded[seat - 1], (table, seat) => table.PairingStep(seat)),
+        // After the draw: the pair the drawn card completes, or the popup; then the pass.
+        ((table, _) => table.aiPicked != -1, (table, seat) => table.CheckDrawnCard(seat)),
+        // Drawing phase: a card from the next seat that holds cards.
+        ((table, seat) => table.CardCounter(seat) >= 1, (table, seat) => table.ComputerDraw(seat)),
+        // Out of cards: the turn passes on at once, without a popup.
+        ((_, _) => true, (table, _) => table.whoNext()),
+    ];
+
     /// <summary>The popup over a seat that ends its turn without laying off a pair.</summary>
     public const string TurnPassedText = "Turn\nPassed!";
 
     /// <summary>
-    /// Plays one step of the computer seat in <see cref="turn"/> and schedules the next one, or
-    /// passes the turn. Runs from <see cref="playNow"/> only.
+    /// Plays one step of the computer seat in <see cref="turn"/>, by the first of the
+    /// <see cref="ComputerPhases"/> that holds. Runs from <see cref="playNow"/> only.
     /// </summary>
     public void playAI()
     {
         var seat = turn;
-        if (!s11played)
+        foreach (var (holds, step) in ComputerPhases)
         {
-            ThrowJackOfSpades(seat);
-            return;
-        }
-        if (!IsComputerSeat(seat))
-        {
-            return;
-        }
-        if (!allPairsDiscarded[seat - 1])
-        {
-            PairingStep(seat);
-            return;
-        }
-        var count = CardCounter(seat);
-        if (aiPicked != -1)
-        {
-            CheckDrawnCard(seat);
-        }
-        else if (count >= 1)
-        {
-            ComputerDraw(seat);
-        }
-        else
-        {
-            whoNext();
+            if (holds(this, seat))
+            {
+                step(this, seat);
+                return;
+            }
         }
     }
 
@@ -50,7 +53,7 @@ public sealed partial class GameManager
     {
         if (LayOffFirstPair(seat))
         {
-            StartRoutine(playNow());
+            ScheduleComputerStep();
             return;
         }
         ShowTurnPassed(seat);
@@ -85,7 +88,7 @@ public sealed partial class GameManager
             {
                 throwMe(cardIndex);
                 s11played = true;
-                StartRoutine(playNow());
+                ScheduleComputerStep();
             }
         }
     }

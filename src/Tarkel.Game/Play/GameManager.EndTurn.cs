@@ -43,6 +43,6 @@ public sealed partial class GameManager
     private void PassTurnToSeat2()
     {
         turn = 2;
-        StartRoutine(playNow());
+        ScheduleComputerStep();
     }
 }

@@ -5,9 +5,6 @@ namespace Tarkel.Game.Table;
 /// <summary>Passing the turn from seat to seat, and the delay before every computer step.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>Seconds between two computer steps.</summary>
-    private const float ComputerStepDelay = 1f;
-
     /// <summary>
     /// Passes the turn from the computer seat on turn to the next seat that holds cards. A
     /// computer seat plays one step later; the human, reached from seat 4, gets the pair panel
@@ -28,7 +25,7 @@ public sealed partial class GameManager
         turn = next;
         if (next != Seats.Human)
         {
-            StartRoutine(playNow());
+            ScheduleComputerStep();
         }
         else if (from == 4)
         {
@@ -39,9 +36,12 @@ public sealed partial class GameManager
     /// <summary>A computer step one second from now: the seat on turn then plays once.</summary>
     public IEnumerator<Wait?> playNow()
     {
-        yield return Wait.Seconds(ComputerStepDelay);
+        yield return Wait.Seconds(Durations.ComputerStep);
         playAI();
     }
+
+    /// <summary>Starts <see cref="playNow"/>: every computer step is scheduled here.</summary>
+    private void ScheduleComputerStep() => StartRoutine(playNow());
 
     private void PrepareHumanTurn()
     {

@@ -2,18 +2,16 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Popups;
 
 /// <summary>
 /// The popup template: a bold label on a pill that rises and fades out over
-/// <see cref="Lifetime"/>, placed so that it stays inside the canvas (<see cref="PopupPlacement"/>).
+/// <see cref="Durations.PopupLifetime"/>, placed so that it stays inside the canvas (<see cref="PopupPlacement"/>).
 /// </summary>
 public static class PassParentTemplate
 {
-    /// <summary>Seconds a popup lives: the length of its clip.</summary>
-    public const float Lifetime = 1.5f;
-
     /// <summary>How far the label rises over its life, in pixels of a canvas 1080 pixels across its shorter side.</summary>
     public const float Rise = 140f;
 
@@ -24,9 +22,9 @@ public static class PassParentTemplate
     private const float Margin = 16f;
 
     /// <summary>Rises at an even pace; stays opaque for the first third, then fades to nothing, pill and text alike.</summary>
-    public static AnimationClip Clip { get; } = new("FloatUp", Lifetime, (text, time) =>
+    public static AnimationClip Clip { get; } = new("FloatUp", Durations.PopupLifetime, (text, time) =>
     {
-        var f = Math.Clamp(time / Lifetime, 0f, 1f);
+        var f = Math.Clamp(time / Durations.PopupLifetime, 0f, 1f);
         var scale = text.Parent?.Get<PopupPlacement>()?.Scale ?? 1f;
         text.LocalPosition = new Vector3(0, Rise * scale * f, 0);
         var alpha = Math.Clamp(1.5f * (1f - f), 0f, 1f);

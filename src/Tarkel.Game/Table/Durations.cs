@@ -14,4 +14,10 @@ public static class Durations
 
     /// <summary>A drawn card's flight from the neighbour's hand.</summary>
     public const float DrawMove = 0.9f;
+
+    /// <summary>The pause before every step of a computer seat.</summary>
+    public const float ComputerStep = 1f;
+
+    /// <summary>How long a floating text popup rises and fades.</summary>
+    public const float PopupLifetime = 1.5f;
 }

@@ -49,7 +49,7 @@ public sealed partial class GameManager
         dealDone = true;
         Hide(TableTags.MessagePanel);
         sortMe();
-        if (turner != Seats.Human && turn == turner && !LevelOver && !GameOver) StartRoutine(playNow());
+        if (turner != Seats.Human && turn == turner && !LevelOver && !GameOver) ScheduleComputerStep();
         FillCardCounters();
         adCtr++;
     }

@@ -4,6 +4,7 @@ using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Tests.Popups;
 
@@ -73,7 +74,7 @@ public class FloatingTextTests
         var start = text.Owner.Position;
 
         label.Position = new Vector3(800, 200, 0);
-        game.RunFor(PassParentTemplate.Lifetime - game.FrameTime);
+        game.RunFor(Durations.PopupLifetime - game.FrameTime);
         Assert.Equal(made, popup.Position);
         Assert.Equal(start.X, text.Owner.Position.X);
         Assert.True(text.Owner.Position.Y > start.Y + (PassParentTemplate.Rise * 0.9f));

@@ -65,7 +65,7 @@ public class PopupPlacementTests
         var popup = run.Game.Find(FloatingTextController.CanvasName).Children[^1];
         var text = popup.Require<FloatingText>().damageText!.Owner;
 
-        for (var t = 0f; t < PassParentTemplate.Lifetime; t += run.Game.FrameTime)
+        for (var t = 0f; t < Durations.PopupLifetime; t += run.Game.FrameTime)
         {
             var now = Bounds(text);
             var where = $"seat {seat} at {width}x{height}: the popup at {now}";
