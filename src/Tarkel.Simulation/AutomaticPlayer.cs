@@ -93,7 +93,7 @@ public sealed class AutomaticPlayer(HeadlessRuntime game, IRandom random)
             return DrawTap(pieces);
         }
         var hand = table.myCardsList.Where(i => i != GameManager.EmptySlot).ToArray();
-        if (hand.Any(i => Card(table, i).state == 0))
+        if (hand.Any(i => Card(table, i).state == CardSide.Back))
         {
             return null;
         }

@@ -99,7 +99,7 @@ public sealed class TableInvariants
             var card = table.cards[index];
             var at = new Vector2(card.Position.X, card.Position.Y);
             var onStack = at == table.stackPos[0] || at == table.stackPos[1];
-            if (!onStack || card.Position.Z != 0 || card.Require<Card>().state != 1)
+            if (!onStack || card.Position.Z != 0 || card.Require<Card>().state != CardSide.Face)
             {
                 return $"card {index} is in no hand and rests at {card.Position} with state {card.Require<Card>().state}";
             }

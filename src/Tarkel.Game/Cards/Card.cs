@@ -19,7 +19,7 @@ public sealed class Card : Behaviour
     private string _suit = "";
     private int _rank;
 
-    /// <summary>0 the back is shown, 1 the face. The image follows only at <see cref="flipCard"/>.</summary>
+    /// <summary><see cref="CardSide.Back"/> or <see cref="CardSide.Face"/>: the side shown. The image follows only at <see cref="flipCard"/>.</summary>
     public int state
     {
         get => _state;
@@ -54,7 +54,7 @@ public sealed class Card : Behaviour
 
     public override void Start()
     {
-        _state = 1;
+        _state = CardSide.Face;
         _manager = Scene.FindWithTag(TableTags.Manager);
     }
 
@@ -67,15 +67,15 @@ public sealed class Card : Behaviour
         flipCard();
     }
 
-    /// <summary>Shows the back for state 0 and the face for state 1; any other state leaves the image.</summary>
+    /// <summary>Shows the side <see cref="state"/> names; any other state leaves the image.</summary>
     public void flipCard()
     {
         var image = Owner.Require<Image>();
-        if (_state == 0)
+        if (_state == CardSide.Back)
         {
             image.Sprite = _cardBack;
         }
-        else if (_state == 1)
+        else if (_state == CardSide.Face)
         {
             image.Sprite = _cardFace;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
@@ -35,7 +36,7 @@ public sealed partial class GameManager
     private bool ThrowIfAllowed(int i)
     {
         var slot = myCardsList.IndexOf(i);
-        if (!HumanTaps.IsConsidered(TapIsLive, slot >= 0, slot >= 0 && CardIn(i).state != 0))
+        if (!HumanTaps.IsConsidered(TapIsLive, slot >= 0, slot >= 0 && CardIn(i).state != CardSide.Back))
         {
             return false;
         }
@@ -49,7 +50,7 @@ public sealed partial class GameManager
             myCardsList[slot] = EmptySlot;
             myCardCtr--;
             rearrangeMine();
-            myThrow1 = ThrowOwnCard(i, stackPos[0]);
+            myThrow1 = ThrowOwnCard(i, stackPos[LeftStack]);
         }
         else if (sel1 != -1 && sel2 != -1)
         {
@@ -76,8 +77,8 @@ public sealed partial class GameManager
         sel1 = -1;
         sel2 = -1;
         rearrangeMine();
-        myThrow1 = ThrowOwnCard(first, stackPos[0]);
-        myThrow2 = ThrowOwnCard(second, stackPos[1]);
+        myThrow1 = ThrowOwnCard(first, stackPos[LeftStack]);
+        myThrow2 = ThrowOwnCard(second, stackPos[RightStack]);
         if (picked != -1)
         {
             picked = -1;
@@ -91,7 +92,7 @@ public sealed partial class GameManager
     {
         var card = cards[index];
         PlaySound(table);
-        StartRoutine(MoveTo(card, stack, Durations.ThrowMove, 1));
+        StartRoutine(MoveTo(card, stack, Durations.ThrowMove, CardSide.Face));
         card.SetAsLastSibling();
         return card;
     }
@@ -122,7 +123,7 @@ public sealed partial class GameManager
             card.SetAsLastSibling();
             rearrangeMine();
             PlaySound(suitSel);
-            StartRoutine(MoveTo(card, new Vector2(card.Position.X, card.Position.Y), Durations.DrawMove, 1));
+            StartRoutine(MoveTo(card, new Vector2(card.Position.X, card.Position.Y), Durations.DrawMove, CardSide.Face));
             hand[from] = EmptySlot;
             CardCounterRef(neighbour)--;
             LayOutRow(neighbour);

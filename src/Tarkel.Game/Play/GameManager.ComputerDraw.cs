@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tarkel.Game.Cards;
 
 namespace Tarkel.Game.Table;
 
@@ -38,7 +39,7 @@ public sealed partial class GameManager
         PlaySound(suitSel);
         var card = cards[cardIndex];
         var p = card.Position;
-        StartRoutine(MoveTo(card, new Vector2(p.X, p.Y), Durations.DrawMove, 0));
+        StartRoutine(MoveTo(card, new Vector2(p.X, p.Y), Durations.DrawMove, CardSide.Back));
         card.SetAsLastSibling();
 
         from[aiPicked] = EmptySlot;

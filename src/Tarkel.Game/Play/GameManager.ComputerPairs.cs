@@ -6,16 +6,16 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>Throws card <paramref name="no"/> of the computer seat on turn to the left stack position.</summary>
-    public void throwMe(int no) => ThrowToStack(no, 0);
+    public void throwMe(int no) => ThrowToStack(no, LeftStack);
 
     /// <summary>Throws card <paramref name="no"/> of the computer seat on turn to the right stack position.</summary>
-    public void throwMe1(int no) => ThrowToStack(no, 1);
+    public void throwMe1(int no) => ThrowToStack(no, RightStack);
 
     /// <summary>
-    /// Turns the card face up, sends it to stackPos[<paramref name="side"/>] and takes it out of the
+    /// Turns the card face up, sends it to stackPos[<paramref name="stack"/>] and takes it out of the
     /// hand of the seat on turn, whose counter, label and row follow. Does nothing for the human.
     /// </summary>
-    private void ThrowToStack(int no, int side)
+    private void ThrowToStack(int no, int stack)
     {
         var seat = turn;
         if (!IsComputerSeat(seat))
@@ -24,10 +24,10 @@ public sealed partial class GameManager
         }
         var card = cards[no];
         var face = card.Require<Card>();
-        face.state = 1;
+        face.state = CardSide.Face;
         face.flipCard();
         PlaySound(table);
-        StartRoutine(MoveTo(card, stackPos[side], Durations.ThrowMove, 1));
+        StartRoutine(MoveTo(card, stackPos[stack], Durations.ThrowMove, CardSide.Face));
         card.SetAsLastSibling();
 
         var hand = HandList(seat);

@@ -23,7 +23,7 @@ public sealed partial class GameManager
         {
             var card = CardIn(k);
             card.cardValue = sDeck[k];
-            card.state = 0;
+            card.state = CardSide.Back;
             xList.Add(cards[k]);
             cards[k].Position = DealPile;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Timing;
+using Tarkel.Game.Cards;
 
 namespace Tarkel.Game.Table;
 
@@ -25,7 +26,7 @@ public sealed partial class GameManager
     /// <summary>Sends card number <see cref="s"/> on its way and, after the last card, shows the deal message.</summary>
     private void DealNextCard()
     {
-        int side = DealSeat(s) == Seats.Human ? 1 : 0;
+        int side = DealSeat(s) == Seats.Human ? CardSide.Face : CardSide.Back;
         endPos = new Vector2(endPositions[dealt].X + DealOffset(s), endPositions[dealt].Y);
         dealt++;
         PlaySound(table);

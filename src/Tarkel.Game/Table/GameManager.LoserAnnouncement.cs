@@ -24,7 +24,7 @@ public sealed partial class GameManager
             if (index != EmptySlot)
             {
                 var card = cards[index].Require<Card>();
-                card.state = 1;
+                card.state = CardSide.Face;
                 card.flipCard();
             }
         }

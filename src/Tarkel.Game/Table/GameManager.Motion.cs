@@ -17,7 +17,7 @@ public sealed partial class GameManager
     /// <summary>
     /// Moves <paramref name="theGO"/> from where it stands now to <paramref name="position"/> over
     /// <paramref name="time"/> seconds, linearly, at depth 0; on arrival it shows side
-    /// <paramref name="state"/> (0 back, 1 face). Start it with <see cref="Behaviour.StartRoutine"/>;
+    /// <paramref name="state"/> (<see cref="CardSide"/>). Start it with <see cref="Behaviour.StartRoutine"/>;
     /// nobody waits for it. The start is taken inside that call, before the caller moves the card on.
     /// </summary>
     public IEnumerator<Wait?> MoveTo(SceneObject theGO, Vector2 position, float time, int state)

@@ -91,9 +91,9 @@ public sealed partial class GameManager
         return Enumerable.Range(1, Seats.Count).Any(seat => HandList(seat).Contains(index));
     }
 
-    /// <summary>Which stack position lies nearer <paramref name="point"/>: 0 left, 1 right.</summary>
+    /// <summary>Which stack position lies nearer <paramref name="point"/>: <see cref="LeftStack"/> or <see cref="RightStack"/>.</summary>
     private int NearestStack(Vector2 point) =>
-        Vector2.Distance(point, stackPos[0]) <= Vector2.Distance(point, stackPos[1]) ? 0 : 1;
+        Vector2.Distance(point, stackPos[LeftStack]) <= Vector2.Distance(point, stackPos[RightStack]) ? LeftStack : RightStack;
 
     /// <summary>A point of the old canvas at the same share of the new one.</summary>
     private Vector2 Rescaled(Vector2 point) => point / _previousScreen * new Vector2(scrW, scrH);

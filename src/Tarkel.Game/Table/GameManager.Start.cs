@@ -64,8 +64,8 @@ public sealed partial class GameManager
 
         var h = scrW / 2;
         var v = scrH / 2;
-        stackPos[0] = new Vector2(-StackOffsetFor(scrW) + h, v);
-        stackPos[1] = new Vector2(StackOffsetFor(scrW) + h, v);
+        stackPos[LeftStack] = new Vector2(-StackOffsetFor(scrW) + h, v);
+        stackPos[RightStack] = new Vector2(StackOffsetFor(scrW) + h, v);
 
         for (var i = 0; i < cards.Length; i++)
         {

@@ -140,6 +140,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The two discard stack positions, left and right of the screen centre.</summary>
     public Vector2[] stackPos = new Vector2[2];
 
+    /// <summary>Where in <see cref="stackPos"/> the left and the right discard stack position are.</summary>
+    private const int LeftStack = 0, RightStack = 1;
+
     /// <summary>Where the end button stands when shown.</summary>
     public Vector2 endBtnPos;
 
