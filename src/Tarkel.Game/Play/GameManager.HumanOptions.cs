@@ -49,7 +49,7 @@ public sealed partial class GameManager
         Hands = [.. Enumerable.Range(1, Seats.Count).Select(seat => HandList(seat).ToImmutableArray())],
         Counts = [myCardCtr, ai1CardCtr, ai2CardCtr, ai3CardCtr],
         Values = [.. cards.Select(card => card.Require<Card>().cardValue)],
-        FaceUp = [.. cards.Select(card => card.Require<Card>().state != 0)],
+        FaceUp = [.. cards.Select(card => card.Require<Card>().state != CardSide.Back)],
         Tappable = [.. cards.Select(card => card.Require<Button>().Interactable)],
         Shown = ShownButtons(),
     };
