@@ -2,6 +2,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
 using Tarkel.Game.Popups;
+using Tarkel.Game.Settings;
 using Tarkel.Game.Statistics;
 using Tarkel.Game.Table;
 
@@ -29,10 +30,11 @@ public static class GameLayout
         var mat = root.AddChild(Widgets.Picture("discardMat", Sprites.Panel, middle.X, middle.Y, matWidth, geometry.Scale(290), blocksTaps: false));
         mat.Require<Image>().Tint = Color.Black.WithAlpha(0.3f);
 
+        var fourColour = PlayerSettings.FourColourDeck.Read(scene.Runtime.Settings);
         var manager = new GameManager
         {
-            cardFace = CardImages.ClassicFaces(fourColour: false),
-            altCardFaces = CardImages.PlainFaces(fourColour: false),
+            cardFace = CardImages.ClassicFaces(fourColour),
+            altCardFaces = CardImages.PlainFaces(fourColour),
             cardBacks = CardImages.Backs,
             cards = new SceneObject[TableCards.Count],
             table = Sounds.Table,

@@ -4,8 +4,8 @@ using Tarkel.Game.Scenes;
 namespace Tarkel.Game.Content;
 
 /// <summary>
-/// The settings page: the two face styles side by side with sample cards, the card back
-/// between two arrows, a privacy link and a way back. On a portrait canvas the faces stand
+/// The settings page: the two face styles side by side with sample cards and the four-colour
+/// deck's switch under them, the card back between two arrows, a privacy link and a way back. On a portrait canvas the faces stand
 /// above the back, laid out for 1080 x 1920; on any other the two stand side by side, laid out
 /// for 1920 x 1080; either is scaled to fit.
 /// </summary>
@@ -17,11 +17,11 @@ public static class SettingsLayout
     private const float Band = 200f;
 
     /// <summary>Where the parts stand: column centres from the screen centre and heights from the top, in design pixels.</summary>
-    private static readonly Arrangement Portrait = new(new(1080, 1920), FacesX: 0, FacesHeading: 260, Faces: 380,
-        BackX: 0, BackHeading: 1000, Back: 1320, BackNumber: 1630);
+    private static readonly Arrangement Portrait = new(new(1080, 1920), FacesX: 0, FacesHeading: 260, Faces: 380, DeckColour: 935,
+        BackX: 0, BackHeading: 1040, Back: 1345, BackNumber: 1650);
 
-    private static readonly Arrangement Landscape = new(new(1920, 1080), FacesX: -480, FacesHeading: 230, Faces: 340,
-        BackX: 480, BackHeading: 230, Back: 520, BackNumber: 830);
+    private static readonly Arrangement Landscape = new(new(1920, 1080), FacesX: -480, FacesHeading: 215, Faces: 320, DeckColour: 875,
+        BackX: 480, BackHeading: 215, Back: 505, BackNumber: 815);
 
     /// <summary>The Ace of hearts and the King of spades: a pip card and a court card.</summary>
     private static readonly int[] SampleValues = [27, 52];
@@ -50,6 +50,8 @@ public static class SettingsLayout
         FaceStyleChoice.Show(classic, chosen: true);
         FaceStyleChoice.Show(plain, chosen: false);
 
+        root.AddChild(DeckColourChoice.Build(SettingsBehaviour.FourColourButtonName, Column(a.FacesX), FromTop(a.DeckColour), u, settings.HandleFourColour));
+
         root.AddChild(Heading("backHeading", "Card back", Column(a.BackX), FromTop(a.BackHeading), u));
         var backY = FromTop(a.Back);
         root.AddChild(Widgets.Picture(SettingsBehaviour.PreviewName, CardImages.Backs[0], Column(a.BackX), backY, 360 * u, 504 * u, blocksTaps: false));
@@ -60,7 +62,7 @@ public static class SettingsLayout
         root.AddChild(Widgets.PrivacyButton(w, settings.OpenURL));
     }
 
-    private sealed record Arrangement(System.Numerics.Vector2 Design, float FacesX, float FacesHeading, float Faces,
+    private sealed record Arrangement(System.Numerics.Vector2 Design, float FacesX, float FacesHeading, float Faces, float DeckColour,
         float BackX, float BackHeading, float Back, float BackNumber);
 
     private static SceneObject Heading(string name, string text, float x, float y, float unit) =>

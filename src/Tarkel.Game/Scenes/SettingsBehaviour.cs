@@ -6,8 +6,9 @@ using Tarkel.Game.Settings;
 namespace Tarkel.Game.Scenes;
 
 /// <summary>
-/// The appearance settings. A face style is stored the moment it is chosen; the card back
-/// shown by the arrows is stored only when the player leaves with the back button.
+/// The appearance settings. A face style and the four-colour deck are stored the moment they
+/// are chosen; the card back shown by the arrows is stored only when the player leaves with the
+/// back button.
 /// </summary>
 public sealed class SettingsBehaviour(GameConfig config) : Behaviour
 {
@@ -19,12 +20,16 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
     public const string ClassicButtonName = "cardFacesC";
     public const string PlainButtonName = "cardFacesP";
     public const string BackNumberName = "cardBGNumber";
+    public const string FourColourButtonName = "fourColour";
 
     /// <summary>The face style being edited; empty until read from the settings.</summary>
     public string faceType = "";
 
     /// <summary>Index in <see cref="cardBacks"/> of the back being shown.</summary>
     public int cardBG;
+
+    /// <summary>Whether the four-colour deck is on.</summary>
+    public bool FourColour { get; private set; }
 
     /// <summary>The backs to choose from: the table's own list, so an index means the same back in both.</summary>
     public IReadOnlyList<Sprite> cardBacks { get; } = CardImages.Backs;
@@ -34,6 +39,8 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
         faceType = PlayerSettings.FaceStyle.Read(Runtime.Settings);
         cardBG = CardImages.ValidBackIndex(PlayerSettings.CardBack.Read(Runtime.Settings), Runtime.Log);
         ShowBack();
+        FourColour = PlayerSettings.FourColourDeck.Read(Runtime.Settings);
+        DeckColourChoice.Show(Element(FourColourButtonName), FourColour);
         if (faceType is Classic or Plain)
         {
             UseFaces(faceType);
@@ -53,6 +60,14 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
         {
             UseFaces(style);
         }
+    }
+
+    /// <summary>Command of the four-colour switch: turns the deck's colouring over and stores it.</summary>
+    public void HandleFourColour()
+    {
+        FourColour = !FourColour;
+        PlayerSettings.FourColourDeck.Write(Runtime.Settings, FourColour);
+        DeckColourChoice.Show(Element(FourColourButtonName), FourColour);
     }
 
     /// <summary>Command of the left arrow: the previous back, from the first to the last.</summary>

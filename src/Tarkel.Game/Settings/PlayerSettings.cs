@@ -20,4 +20,7 @@ public static class PlayerSettings
 
     /// <summary>The card back, an index into the backs; absent is the first back.</summary>
     public static readonly Setting<int> CardBack = Setting.Number("cardbg", 0);
+
+    /// <summary>Whether the faces show the four-colour deck (clubs green, diamonds blue); off keeps red and black.</summary>
+    public static readonly Setting<bool> FourColourDeck = Setting.Switch("fourColour", false);
 }

@@ -52,4 +52,13 @@ public static class Setting
 
     public static Setting<int> Number(string key, int defaultValue) =>
         new(key, defaultValue, (settings, k, fallback) => settings.GetInt(k, fallback), (settings, k, value) => settings.SetInt(k, value));
+
+    /// <summary>A switch, stored as 1 for on and 0 for off; any other stored number reads as the default.</summary>
+    public static Setting<bool> Switch(string key, bool defaultValue) =>
+        new(key, defaultValue, (settings, k, fallback) => settings.GetInt(k, fallback ? 1 : 0) switch
+        {
+            0 => false,
+            1 => true,
+            _ => fallback,
+        }, (settings, k, value) => settings.SetInt(k, value ? 1 : 0));
 }

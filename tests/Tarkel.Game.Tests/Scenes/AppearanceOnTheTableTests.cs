@@ -1,3 +1,4 @@
+using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
@@ -53,6 +54,39 @@ public sealed class AppearanceOnTheTableTests : IDisposable
 
         AssertLook(manager, "", 0);
         Assert.Equal(Sprites.ClassicFace(40), manager.getCardFace(40));
+    }
+
+    [Fact]
+    public void The_four_colour_deck_is_off_at_first_and_shows_on_the_table_from_the_next_visit_on()
+    {
+        var game = Open(GameScenes.Menu);
+        game.Tap(game.Find("playBtn"));
+        var manager = game.Scene.FindComponent<GameManager>()!;
+        Assert.Equal(Sprites.ClassicFace(14), manager.getCardFace(14));
+
+        game.Tap(game.Find("backBtn"));
+        game.Tap(game.Find("settingsBtn"));
+        var button = game.Find(SettingsBehaviour.FourColourButtonName);
+        Assert.Equal("Four-colour deck: off", button.Require<TextLabel>().Text);
+        game.Tap(button);
+        Assert.Equal("Four-colour deck: on", button.Require<TextLabel>().Text);
+        Assert.Equal(Sprites.ClassicFace(14, fourColour: true), game.Find("fourColourAce1").Require<Image>().Sprite);
+        game.Tap(game.Find("cardFacesP"));
+        // The program closes here, with the settings scene still open: the switch is stored already.
+
+        var restarted = Open(GameScenes.Game);
+        var table = restarted.Scene.FindComponent<GameManager>()!;
+        Assert.Equal(Sprites.PlainFace(14, fourColour: true), table.getCardFace(14));
+        Assert.Equal(Sprites.PlainFace(1, fourColour: true), table.getCardFace(1));
+
+        restarted.Tap(restarted.Find("backBtn"));
+        restarted.Tap(restarted.Find("settingsBtn"));
+        var again = restarted.Find(SettingsBehaviour.FourColourButtonName);
+        Assert.Equal("Four-colour deck: on", again.Require<TextLabel>().Text);
+        restarted.Tap(again);
+        restarted.Tap(restarted.Find("backBtn"));
+        restarted.Tap(restarted.Find("playBtn"));
+        Assert.Equal(Sprites.PlainFace(14), restarted.Scene.FindComponent<GameManager>()!.getCardFace(14));
     }
 
     /// <summary>Starts <paramref name="scene"/> on the settings file of this test, as a fresh start of the program would.</summary>

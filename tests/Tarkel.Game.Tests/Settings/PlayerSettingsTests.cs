@@ -36,4 +36,33 @@ public class PlayerSettingsTests
 
         Assert.Equal((2, "table"), (speed.Read(new MemorySettings()), name.Read(new MemorySettings())));
     }
+
+    /// <summary>The four-colour deck is off until switched on; a stored value that is not 0 or 1 means off.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void The_four_colour_switch_reads_only_0_and_1(int? stored, bool on)
+    {
+        var settings = new MemorySettings();
+        if (stored is { } value)
+        {
+            settings.SetInt("fourColour", value);
+        }
+        Assert.Equal(on, PlayerSettings.FourColourDeck.Read(settings));
+    }
+
+    [Fact]
+    public void The_four_colour_switch_is_stored_as_1_and_0()
+    {
+        var settings = new MemorySettings();
+        PlayerSettings.FourColourDeck.Write(settings, true);
+        Assert.Equal(1, settings.GetInt("fourColour"));
+        PlayerSettings.FourColourDeck.Write(settings, false);
+        Assert.Equal(0, settings.GetInt("fourColour", 7));
+        settings.SetString("fourColour", "yes");
+        Assert.False(PlayerSettings.FourColourDeck.Read(settings));
+    }
 }
