@@ -45,7 +45,13 @@ public sealed class LocalAdvertisingService : IAdvertisingService
     /// <summary>Clock time of the next answer, or null when none waits.</summary>
     internal double? NextDue => _answers.NextDue;
 
-    internal void RunDue() => _answers.RunDue(_runtime.Guard);
+    internal void RunDue()
+    {
+        if (_answers.AnyDue)
+        {
+            _answers.RunDue(_runtime.Guard);
+        }
+    }
 
     /// <summary>What the adverts and the banner show from now on.</summary>
     internal void UseContent(ILocalAdvertContent content) => _content = content;

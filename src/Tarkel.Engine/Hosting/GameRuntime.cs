@@ -184,9 +184,15 @@ public sealed class GameRuntime
     public void Guard(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        Guard(static a => a(), action);
+    }
+
+    /// <summary>Runs <paramref name="action"/> on <paramref name="state"/> as <see cref="Guard(Action)"/> does, with no delegate made per call.</summary>
+    internal void Guard<TState>(Action<TState> action, TState state)
+    {
         try
         {
-            action();
+            action(state);
         }
         catch (Exception e) when (!RethrowFaults)
         {

@@ -13,58 +13,76 @@ public static class HitTest
     /// </summary>
     public static Button? TopmostButton(Scene scene, Vector2 point)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         SceneObject? top = null;
-        Walk(scene, point, o =>
+        foreach (var root in scene.Roots)
         {
-            if (o.Get<Button>() is not null || o.Get<Image>() is { BlocksTaps: true })
-            {
-                top = o;
-            }
-        });
-        return top?.Get<Button>();
+            top = TopmostTarget(root, Vector3.Zero, point) ?? top;
+        }
+        return top?.Button;
     }
 
     /// <summary>The innermost scroll view whose viewport contains <paramref name="point"/>.</summary>
     public static ScrollView? ScrollViewAt(Scene scene, Vector2 point)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         ScrollView? found = null;
-        Walk(scene, point, o =>
+        foreach (var root in scene.Roots)
         {
-            if (o.Get<ScrollView>() is { } view)
-            {
-                found = view;
-            }
-        });
+            found = InnermostScrollView(root, Vector3.Zero, point) ?? found;
+        }
         return found;
     }
 
-    /// <summary>Visits, in draw order, the active objects that contain the point and are not clipped away.</summary>
-    private static void Walk(Scene scene, Vector2 point, Action<SceneObject> visit)
-    {
-        foreach (var root in scene.Roots.ToArray())
-        {
-            Visit(root, point, visit);
-        }
-    }
+    // Both walks visit, in draw order, the active objects that contain the point and are not
+    // clipped away by a scroll view; the last one visited that matches wins. Each passes its
+    // world position down, so that no object works out its own from its ancestors.
 
-    private static void Visit(SceneObject obj, Vector2 point, Action<SceneObject> visit)
+    private static SceneObject? TopmostTarget(SceneObject obj, Vector3 parentPosition, Vector2 point)
     {
         if (!obj.Active)
         {
-            return;
+            return null;
         }
-        var inside = obj.Contains(point);
-        if (inside)
+        SceneObject? top = null;
+        var position = parentPosition + obj.LocalPosition;
+        var inside = Contains(position, obj.Size, point);
+        if (inside && (obj.Button is not null || obj.Image is { BlocksTaps: true }))
         {
-            visit(obj);
+            top = obj;
         }
-        if (!inside && obj.Get<ScrollView>() is not null)
+        if (!inside && obj.ScrollView is not null)
         {
-            return;
+            return null;
         }
-        foreach (var child in obj.Children.ToArray())
+        foreach (var child in obj.Children)
         {
-            Visit(child, point, visit);
+            top = TopmostTarget(child, position, point) ?? top;
         }
+        return top;
     }
+
+    private static ScrollView? InnermostScrollView(SceneObject obj, Vector3 parentPosition, Vector2 point)
+    {
+        if (!obj.Active)
+        {
+            return null;
+        }
+        var position = parentPosition + obj.LocalPosition;
+        var view = obj.ScrollView;
+        if (view is not null && !Contains(position, obj.Size, point))
+        {
+            return null;
+        }
+        foreach (var child in obj.Children)
+        {
+            view = InnermostScrollView(child, position, point) ?? view;
+        }
+        return view;
+    }
+
+    /// <summary>What <see cref="SceneObject.Contains"/> says, for an object at <paramref name="position"/>.</summary>
+    private static bool Contains(Vector3 position, Vector2 size, Vector2 point) =>
+        point.X >= position.X - (size.X / 2) && point.X <= position.X + (size.X / 2)
+        && point.Y >= position.Y - (size.Y / 2) && point.Y <= position.Y + (size.Y / 2);
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Timing;
 
@@ -8,9 +10,28 @@ namespace Tarkel.Engine.Scenes;
 /// becomes live in a scene, <see cref="Start"/> once before its first frame, then
 /// <see cref="Update"/> every frame. Routines it starts end with it or with its scene.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Behaviour : Component
 {
+    /// <summary>Whether each kind of behaviour overrides <see cref="Update"/>; looked up once per kind.</summary>
+    private static readonly ConcurrentDictionary<Type, bool> FrameLoopByKind = new();
+
     internal bool HasStarted { get; set; }
+
+    /// <summary>Whether this kind of behaviour has a frame loop of its own; the scene runs only those.</summary>
+    internal bool HasFrameLoop
+    {
+        get
+        {
+            var kind = GetType();
+            if (!FrameLoopByKind.TryGetValue(kind, out var has))
+            {
+                has = kind.GetMethod(nameof(Update), Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+                FrameLoopByKind.TryAdd(kind, has);
+            }
+            return has;
+        }
+    }
 
     /// <summary>The runtime of the scene this behaviour is live in.</summary>
     protected GameRuntime Runtime => Scene.Runtime;

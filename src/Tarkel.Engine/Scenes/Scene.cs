@@ -1,4 +1,3 @@
-using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Timing;
 
@@ -12,18 +11,21 @@ public sealed class Scene
     private readonly List<Behaviour> _unstarted = [];
     private readonly List<Behaviour> _behaviours = [];
     private readonly List<(SceneObject Target, double Due)> _destroys = [];
+    private readonly SceneIndex _index;
+    private Behaviour[]? _frameLoops;
 
     internal Scene(string name, GameRuntime runtime)
     {
         Name = name;
         Runtime = runtime;
         Routines = new RoutineScheduler(runtime.Clock);
+        _index = new SceneIndex(_roots, _overlays);
     }
 
     public string Name { get; }
     public GameRuntime Runtime { get; }
     /// <summary>The root objects in draw order: the scene's own, then the overlays above them all.</summary>
-    public IReadOnlyList<SceneObject> Roots => _overlays.Count == 0 ? _roots : [.. _roots, .. _overlays];
+    public IReadOnlyList<SceneObject> Roots => Index.Roots;
     internal RoutineScheduler Routines { get; }
     internal bool IsUnloaded { get; private set; }
 
@@ -35,6 +37,7 @@ public sealed class Scene
     {
         ArgumentNullException.ThrowIfNull(root);
         _roots.Add(root);
+        MembersChanged();
         Activate(root);
         MarkChanged();
         return root;
@@ -48,25 +51,46 @@ public sealed class Scene
     {
         ArgumentNullException.ThrowIfNull(root);
         _overlays.Add(root);
+        MembersChanged();
         Activate(root);
         MarkChanged();
         return root;
     }
 
-    /// <summary>Every live object in draw order.</summary>
-    public IEnumerable<SceneObject> AllObjects() => Roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+    /// <summary>Every live object in draw order, as the tree was when this was called.</summary>
+    public IReadOnlyList<SceneObject> AllObjects() => Index.Objects;
 
-    public SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag);
+    /// <summary>The first object in draw order tagged <paramref name="tag"/>.</summary>
+    public SceneObject? FindWithTag(string tag) => Index.WithTag(tag);
 
-    public SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.Name == name);
+    /// <summary>The first object in draw order named <paramref name="name"/>.</summary>
+    public SceneObject? Find(string name) => Index.Named(name);
 
-    public T? FindComponent<T>() where T : class =>
-        AllObjects().Select(o => o.Get<T>()).FirstOrDefault(c => c is not null);
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var o in Index.Objects)
+        {
+            if (o.Get<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
 
     internal void MarkChanged() => HasChanged = true;
 
+    /// <summary>An object or component came or went, or an object was renamed or retagged.</summary>
+    internal void MembersChanged() => _index.MembersChanged();
+
+    /// <summary>An object moved among its siblings or to another parent.</summary>
+    internal void OrderChanged() => _index.OrderChanged();
+
+    private SceneIndex Index => _index;
+
     internal void Activate(SceneObject obj)
     {
+        MembersChanged();
         foreach (var o in obj.SelfAndDescendants())
         {
             o.SetScene(this);
@@ -79,9 +103,11 @@ public sealed class Scene
 
     internal void Attach(Component component)
     {
+        MembersChanged();
         if (component is Behaviour b)
         {
             _behaviours.Add(b);
+            _frameLoops = null;
             _unstarted.Add(b);
             Runtime.Guard(b.OnActivate);
         }
@@ -93,6 +119,7 @@ public sealed class Scene
         {
             _overlays.Remove(root);
         }
+        OrderChanged();
     }
 
     internal void MoveRootLast(SceneObject root)
@@ -102,6 +129,7 @@ public sealed class Scene
         {
             layer.Add(root);
         }
+        OrderChanged();
     }
 
     internal void ScheduleDestroy(SceneObject obj, float delaySeconds) =>
@@ -144,29 +172,30 @@ public sealed class Scene
         }
     }
 
+    private static readonly Action<Behaviour> RunFrameLoop = b => b.Update();
+
     internal void RunFrameLoops()
     {
-        foreach (var b in _behaviours.ToArray())
+        // A frame loop may add or destroy behaviours; this frame runs those there were at its start.
+        foreach (var b in _frameLoops ??= [.. _behaviours.Where(b => b.HasFrameLoop)])
         {
             if (b.HasStarted && !b.Owner.IsDestroyed && !IsUnloaded)
             {
-                Runtime.Guard(b.Update);
+                Runtime.Guard(RunFrameLoop, b);
             }
         }
     }
 
     internal void StepAnimatorsAndDestroys(float deltaTime)
     {
-        foreach (var o in AllObjects())
+        var index = Index;
+        foreach (var a in index.Animators)
         {
-            foreach (var a in o.Components.OfType<Animator>())
-            {
-                a.Step(deltaTime);
-            }
-            foreach (var s in o.Components.OfType<ScrollView>())
-            {
-                s.Settle();
-            }
+            a.Step(deltaTime);
+        }
+        foreach (var s in index.ScrollViews)
+        {
+            s.Settle();
         }
         var now = Runtime.Clock.Time;
         for (var i = 0; i < _destroys.Count; i++)
@@ -181,7 +210,20 @@ public sealed class Scene
     }
 
     /// <summary>True while an animation plays, so that frames change without input.</summary>
-    internal bool IsAnimating => AllObjects().Any(o => o.Components.OfType<Animator>().Any(a => a.IsPlaying));
+    internal bool IsAnimating
+    {
+        get
+        {
+            foreach (var a in Index.Animators)
+            {
+                if (a.IsPlaying)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
 
     /// <summary>True while some behaviour waits for its start action.</summary>
     internal bool HasUnstarted => _unstarted.Count > 0;
@@ -194,11 +236,13 @@ public sealed class Scene
         Routines.StopAll();
         _unstarted.Clear();
         _behaviours.Clear();
+        _frameLoops = null;
         _destroys.Clear();
-        foreach (var o in AllObjects().ToArray())
+        foreach (var o in AllObjects())
         {
             o.MarkDestroyed();
         }
+        MembersChanged();
     }
 
     private void DestroyNow(SceneObject target)
@@ -213,12 +257,14 @@ public sealed class Scene
             {
                 Routines.StopOwnedBy(b);
                 _behaviours.Remove(b);
+                _frameLoops = null;
                 _unstarted.Remove(b);
             }
             o.MarkDestroyed();
         }
         target.Detach();
         RemoveRoot(target);
+        MembersChanged();
         MarkChanged();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Engine.Components;
 
 namespace Tarkel.Engine.Scenes;
 
@@ -14,18 +15,34 @@ public sealed class SceneObject
     private Vector3 _localPosition;
     private Vector2 _size;
     private bool _active = true;
+    private string _name;
+    private string _tag;
 
     public SceneObject(string name, string tag = "")
     {
-        Name = name;
-        Tag = tag;
+        _name = name;
+        _tag = tag;
     }
 
-    public string Name { get; set; }
-    public string Tag { get; set; }
+    public string Name
+    {
+        get => _name;
+        set { _name = value; Scene?.MembersChanged(); }
+    }
+
+    public string Tag
+    {
+        get => _tag;
+        set { _tag = value; Scene?.MembersChanged(); }
+    }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    // The first of each kind that hit tests ask every object for, as Get would find it.
+    internal Button? Button { get; private set; }
+    internal Image? Image { get; private set; }
+    internal ScrollView? ScrollView { get; private set; }
 
     /// <summary>The scene this object is live in, or null for a template or a detached object.</summary>
     public Scene? Scene { get; private set; }
@@ -85,7 +102,7 @@ public sealed class SceneObject
             throw new InvalidOperationException("The component already belongs to an object.");
         }
         component.Owner = this;
-        _components.Add(component);
+        AddComponent(component);
         if (Scene is not null)
         {
             Scene.Attach(component);
@@ -96,9 +113,10 @@ public sealed class SceneObject
 
     public T? Get<T>() where T : class
     {
-        foreach (var c in _components)
+        // Indexed, not foreach: hit tests and the frame loops ask this of many objects each frame.
+        for (var i = 0; i < _components.Count; i++)
         {
-            if (c is T t)
+            if (_components[i] is T t)
             {
                 return t;
             }
@@ -121,8 +139,14 @@ public sealed class SceneObject
         {
             child.Parent._children.Remove(child);
         }
+        if (child.Scene != Scene)
+        {
+            // Out of its scene's tree, or into one it was not in.
+            child.Scene?.MembersChanged();
+        }
         child.Parent = this;
         _children.Add(child);
+        Scene?.OrderChanged();
         if (Scene is not null && child.Scene is null)
         {
             Scene.Activate(child);
@@ -138,6 +162,7 @@ public sealed class SceneObject
         {
             Parent._children.Remove(this);
             Parent._children.Add(this);
+            Scene?.OrderChanged();
         }
         else
         {
@@ -184,13 +209,13 @@ public sealed class SceneObject
 
     private SceneObject CloneTree(CloneMap map)
     {
-        var copy = new SceneObject(Name, Tag) { _localPosition = _localPosition, _size = _size, _active = _active };
+        var copy = new SceneObject(_name, _tag) { _localPosition = _localPosition, _size = _size, _active = _active };
         map.Objects[this] = copy;
         foreach (var c in _components)
         {
             var cc = c.CloneDetached();
             cc.Owner = copy;
-            copy._components.Add(cc);
+            copy.AddComponent(cc);
             map.Components.Add((c, cc));
         }
         foreach (var child in _children)
@@ -204,15 +229,34 @@ public sealed class SceneObject
 
     internal void SetScene(Scene? scene) => Scene = scene;
 
+    private void AddComponent(Component component)
+    {
+        _components.Add(component);
+        switch (component)
+        {
+            case Button b:
+                Button ??= b;
+                break;
+            case Image i:
+                Image ??= i;
+                break;
+            case ScrollView v:
+                ScrollView ??= v;
+                break;
+        }
+    }
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        Scene?.MembersChanged();
         Scene = null;
     }
 
     internal void Detach()
     {
         Parent?._children.Remove(this);
+        Parent?.Scene?.OrderChanged();
         Parent = null;
     }
 

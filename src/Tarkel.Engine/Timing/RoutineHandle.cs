@@ -7,10 +7,22 @@ public sealed class RoutineHandle
     {
         Owner = owner;
         Steps = steps;
+        Step = () =>
+        {
+            // A step that throws has not yielded.
+            Stepped = false;
+            Stepped = Steps.MoveNext();
+        };
     }
 
     internal object Owner { get; }
     internal IEnumerator<Wait?> Steps { get; }
+
+    /// <summary>Runs the next step; made once, so that a step allocates nothing.</summary>
+    internal Action Step { get; }
+
+    /// <summary>Whether the last step yielded (the routine goes on) rather than ended.</summary>
+    internal bool Stepped { get; private set; }
     internal double Due { get; set; }
     internal long YieldedAtFrame { get; set; }
 

@@ -13,6 +13,9 @@ internal sealed class RoutineScheduler(FrameClock clock)
 
     private readonly List<RoutineHandle> _routines = [];
 
+    /// <summary>The routines at the start of <see cref="RunDue"/>: a step may start or stop others.</summary>
+    private readonly List<RoutineHandle> _running = [];
+
     /// <summary>Set by the runtime to run game code under its fault policy.</summary>
     public Action<Action> Guard { get; set; } = a => a();
 
@@ -32,18 +35,40 @@ internal sealed class RoutineScheduler(FrameClock clock)
     /// <summary>Resumes every routine that is due in the current frame.</summary>
     public void RunDue()
     {
-        foreach (var r in _routines.ToArray())
+        _running.AddRange(_routines);
+        try
         {
-            if (r.IsRunning && clock.Frame > r.YieldedAtFrame && clock.Time + Tolerance >= r.Due && !Advance(r))
+            foreach (var r in _running)
             {
-                _routines.Remove(r);
+                if (r.IsRunning && clock.Frame > r.YieldedAtFrame && clock.Time + Tolerance >= r.Due && !Advance(r))
+                {
+                    _routines.Remove(r);
+                }
             }
+        }
+        finally
+        {
+            _running.Clear();
         }
         _routines.RemoveAll(r => !r.IsRunning);
     }
 
     /// <summary>Clock time of the earliest resumption, or null when no routine runs.</summary>
-    public double? NextDue => _routines.Count == 0 ? null : _routines.Where(r => r.IsRunning).Select(r => (double?)r.Due).Min();
+    public double? NextDue
+    {
+        get
+        {
+            double? next = null;
+            foreach (var r in _routines)
+            {
+                if (r.IsRunning && (next is null || r.Due < next))
+                {
+                    next = r.Due;
+                }
+            }
+            return next;
+        }
+    }
 
     public void StopOwnedBy(object owner)
     {
@@ -70,7 +95,8 @@ internal sealed class RoutineScheduler(FrameClock clock)
         r.InStep = true;
         try
         {
-            Guard(() => more = r.Steps.MoveNext());
+            Guard(r.Step);
+            more = r.Stepped;
         }
         finally
         {

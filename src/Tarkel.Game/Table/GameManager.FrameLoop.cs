@@ -33,7 +33,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>The count of computer seat <paramref name="seat"/> on its label, as "(" count ")".</summary>
-    private void ShowCardCount(int seat) => Element(TableTags.CountLabel(seat)).Require<TextLabel>().Text = $"({CardCounter(seat)})";
+    private void ShowCardCount(int seat) => Element(TableTags.CountLabel(seat)).Require<TextLabel>().Text = CountText(CardCounter(seat));
+
+    /// <summary>The label texts of every count a seat can hold, made once: the frame loop shows them every frame.</summary>
+    private static readonly string[] CountTexts = [.. Enumerable.Range(0, 53).Select(count => $"({count})")];
+
+    private static string CountText(int count) => count >= 0 && count < CountTexts.Length ? CountTexts[count] : $"({count})";
 
     /// <summary>The seat that alone still holds cards, or null while none or several do.</summary>
     private int? OnlySeatHoldingCards()

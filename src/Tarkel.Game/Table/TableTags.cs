@@ -38,5 +38,8 @@ public static class TableTags
     public static string SeatLabel(int seat) => seat == Seats.Human ? "me" : $"p{seat - 1}";
 
     /// <summary>The card count label of computer seat 2, 3 or 4: "num1" to "num3".</summary>
-    public static string CountLabel(int seat) => $"num{seat - 1}";
+    public static string CountLabel(int seat) => CountLabels[seat - 1];
+
+    /// <summary>Made once: the frame loop looks the labels up every frame.</summary>
+    private static readonly string[] CountLabels = [.. Enumerable.Range(0, Seats.Count).Select(n => $"num{n}")];
 }

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Tests.Fixtures;
+
+namespace Tarkel.Engine.Tests.Scenes;
+
+/// <summary>
+/// The scene keeps its lookups (objects in draw order, tags, names, animators) between frames.
+/// Each case asks once so the lookups are kept, changes the tree, and asks again: a lookup kept
+/// past a change would answer with the tree as it was.
+/// </summary>
+public sealed class LookupCacheTests
+{
+    private readonly SceneObject _parent = new("parent", "holder");
+    private readonly SceneObject _first = new("first", "twin");
+    private readonly SceneObject _second = new("second", "twin");
+    private readonly Tarkel.Engine.Hosting.HeadlessRuntime _game;
+
+    public LookupCacheTests()
+    {
+        _game = TestGame.Boot(scene =>
+        {
+            scene.Add(_parent.Holding(_first, _second));
+            scene.Add(new SceneObject("other parent"));
+        });
+        _game.Step();
+    }
+
+    private Scene Scene => _game.Scene;
+
+    public static TheoryData<string> Changes() =>
+    [
+        "add a child", "clone in a copy", "destroy", "retag", "rename", "move last", "reparent", "reparent a root",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Tags_names_and_the_draw_order_follow_every_change_of_the_tree(string change)
+    {
+        Assert.Same(_first, Scene.FindWithTag("twin"));
+        Assert.Same(_second, Scene.Find("second"));
+        Assert.Equal(["parent", "first", "second", "other parent"], Names());
+
+        // What the tag "new" and the name "new" find after the change, and the draw order.
+        (string? Tagged, string? Named, string[] Order) expected = change switch
+        {
+            "add a child" => ("third", null, ["parent", "first", "second", "third", "other parent"]),
+            "clone in a copy" => ("new", "new", ["parent", "first", "second", "new", "other parent"]),
+            "destroy" => (null, null, ["parent", "second", "other parent"]),
+            "retag" => ("first", null, ["parent", "first", "second", "other parent"]),
+            "rename" => (null, "new", ["parent", "new", "second", "other parent"]),
+            "move last" => (null, null, ["parent", "second", "first", "other parent"]),
+            "reparent" => (null, null, ["parent", "second", "other parent", "first"]),
+            _ => (null, null, ["parent", "first", "other parent", "second"]),
+        };
+        switch (change)
+        {
+            case "add a child":
+                _parent.AddChild(new SceneObject("third", "new"));
+                break;
+            case "clone in a copy":
+                var copy = _second.Clone();
+                copy.Name = copy.Tag = "new";
+                _parent.AddChild(copy);
+                break;
+            case "destroy":
+                _first.Destroy();
+                _game.Step();
+                break;
+            case "retag":
+                _first.Tag = "new";
+                break;
+            case "rename":
+                _first.Name = "new";
+                break;
+            case "move last":
+                _first.SetAsLastSibling();
+                break;
+            case "reparent":
+                Scene.Find("other parent")!.AddChild(_first);
+                break;
+            default:
+                _first.AddChild(Scene.Find("other parent")!);
+                break;
+        }
+
+        Assert.Equal(expected.Tagged, Scene.FindWithTag("new")?.Name);
+        Assert.Equal(expected.Named, Scene.Find("new")?.Name);
+        Assert.Equal(expected.Order, Names());
+        // Of the objects that share a tag, the first in draw order answers.
+        Assert.Same(Scene.AllObjects().FirstOrDefault(o => o.Tag == "twin"), Scene.FindWithTag("twin"));
+        Assert.Same(Scene.AllObjects().FirstOrDefault(o => o.Name == "first"), Scene.Find("first"));
+    }
+
+    [Fact]
+    public void An_animator_added_or_destroyed_after_the_first_frame_starts_or_stops_stepping()
+    {
+        Assert.Null(_game.Runtime.SecondsUntilWork);
+
+        var animator = _first.Add(new Animator());
+        animator.Play(new AnimationClip("slide", 1f, (o, t) => o.LocalPosition = new Vector3(t * 100, 0, 0)));
+        _game.Step(30);
+        Assert.Equal(0, _game.Runtime.SecondsUntilWork);
+        Assert.InRange(_first.LocalPosition.X, 40, 60);
+
+        _first.Destroy();
+        _game.Step();
+        var stoppedAt = _first.LocalPosition.X;
+        _game.Step(10);
+        Assert.Equal(stoppedAt, _first.LocalPosition.X);
+        Assert.Null(_game.Runtime.SecondsUntilWork);
+    }
+
+    [Fact]
+    public void A_button_added_to_an_object_already_in_the_scene_is_hit_and_its_clone_too()
+    {
+        var taps = new List<string>();
+        var target = TestGame.Box("target", 300, 300);
+        _parent.AddChild(target);
+        _game.Tap(new Vector2(300, 300));
+
+        target.Add(new Button(() => taps.Add("target")));
+        _game.Tap(new Vector2(300, 300));
+        var copy = target.Clone();
+        copy.Name = "copy";
+        copy.Position = new Vector3(600, 600, 0);
+        Scene.Add(copy);
+        _game.Tap(new Vector2(600, 600));
+
+        Assert.Equal(["target", "target"], taps);
+    }
+
+    private string[] Names() => [.. Scene.AllObjects().Select(o => o.Name)];
+}
