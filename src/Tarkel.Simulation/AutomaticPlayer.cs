@@ -15,14 +15,15 @@ namespace Tarkel.Simulation;
 /// card of the neighbour chosen at random, and goes on through the round-end panel and, after
 /// an announcement, through the menu's play button.
 /// </summary>
-public sealed class AutomaticPlayer(HeadlessRuntime game, IRandom random)
+public sealed class AutomaticPlayer(IRandom random)
 {
     private TablePieces? _pieces;
 
-    /// <summary>Makes the next move as a tap, which runs a frame; with no move to make, runs a frame.</summary>
-    public void PlayFrame()
+    /// <summary>Makes the next move in <paramref name="game"/> as a tap, which runs a frame; with no move to make, runs a frame.</summary>
+    public void PlayFrame(HeadlessRuntime game)
     {
-        if (NextTap() is Vector2 point)
+        ArgumentNullException.ThrowIfNull(game);
+        if (NextTap(game.Scene) is Vector2 point)
         {
             game.Tap(point);
         }
@@ -32,9 +33,10 @@ public sealed class AutomaticPlayer(HeadlessRuntime game, IRandom random)
         }
     }
 
-    private Vector2? NextTap()
+    /// <summary>Where a person would tap next in <paramref name="scene"/>; null while there is nothing to tap.</summary>
+    public Vector2? NextTap(Scene scene)
     {
-        var scene = game.Scene;
+        ArgumentNullException.ThrowIfNull(scene);
         if (Advert(scene) is { } advert)
         {
             return advert.Children.FirstOrDefault(c => c.Name == AdvertOverlay.SkipName) is { Active: true } skip

@@ -35,7 +35,7 @@ public sealed class TableSession
 
     /// <summary>A session whose player is the <see cref="AutomaticPlayer"/>, bound to end each round in time.</summary>
     public TableSession(int seed, float frameTime = DefaultFrameTime)
-        : this(seed, frameTime, game => new AutomaticPlayer(game, new SeededRandom(PlayerSeed(seed))).PlayFrame, RoundTimeLimit)
+        : this(seed, frameTime, game => Automatic(game, seed), RoundTimeLimit)
     {
     }
 
@@ -145,6 +145,12 @@ public sealed class TableSession
     }
 
     private InvariantBreachException Breach(string breach, Exception? cause = null) => new(Seed, RoundsPlayed + 1, breach, cause);
+
+    private static Action Automatic(HeadlessRuntime game, int seed)
+    {
+        var player = new AutomaticPlayer(new SeededRandom(PlayerSeed(seed)));
+        return () => player.PlayFrame(game);
+    }
 
     /// <summary>The player's own random source, apart from the game's, so its choices do not shift the deals.</summary>
     private static int PlayerSeed(int seed) => unchecked((seed * 31) + 7);

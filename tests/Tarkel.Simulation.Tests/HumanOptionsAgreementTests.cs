@@ -25,7 +25,7 @@ public class HumanOptionsAgreementTests
             var taps = new SeededRandom(seed);
             var session = new TableSession(seed, TableSession.DefaultFrameTime, game =>
             {
-                var player = new AutomaticPlayer(game, new SeededRandom(seed + 1));
+                var player = new AutomaticPlayer(new SeededRandom(seed + 1));
                 return () =>
                 {
                     if (game.Scene.FindComponent<GameManager>() is { } table)
@@ -36,7 +36,7 @@ public class HumanOptionsAgreementTests
                             endTurns.Add(passed);
                         }
                     }
-                    player.PlayFrame();
+                    player.PlayFrame(game);
                 };
             }, roundTimeLimit: null);
             for (var frame = 0; frame < Frames; frame++)

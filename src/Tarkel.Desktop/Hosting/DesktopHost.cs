@@ -9,6 +9,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
 using Tarkel.Game.Scenes;
+using Tarkel.Simulation;
 using static SDL.SDL3;
 
 namespace Tarkel.Desktop.Hosting;
@@ -76,7 +77,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             ScreenHeight = window.Canvas.Height,
             Platform = DesktopPlatform.Name,
         });
-        GameScenes.Register(runtime, Deployment.Load(log, AppContext.BaseDirectory));
+        GameScenes.Register(runtime, Deployment.Load(log, AppContext.BaseDirectory), DemoPlayer.Seat(options.Seed));
         using var host = new DesktopHost(window, runtime, audio, dataDir, log);
         runtime.Boot(options.Scene);
         host.Draw();
@@ -159,6 +160,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_F12 && !e->key.repeat:
                 _screenshotRequested = _redraw = true;
                 return false;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when GameScenes.StopDemo(_runtime):
+                // Any tap or key of the person watching ends a demo, and goes no further.
+                return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e->button.button == SDL_BUTTON_LEFT:
                 if (_window.ToCanvas(e) is { } down)
                 {

@@ -1,4 +1,5 @@
 using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
 using Tarkel.Game.Content;
 using Tarkel.Game.Popups;
@@ -7,7 +8,8 @@ namespace Tarkel.Game.Scenes;
 
 /// <summary>
 /// The scenes of the game and the popup template, registered with a runtime by name, and our
-/// own advert handed to its advertising service.
+/// own advert handed to its advertising service; and, where the host brings a player for it, the
+/// demo table that the menu's "Watch" opens.
 /// </summary>
 public static class GameScenes
 {
@@ -17,17 +19,44 @@ public static class GameScenes
     public const string Settings = "GameSettings";
     public const string Statistics = "Statistics";
 
+    /// <summary>A round of the table played by itself; not one of the scenes a player opens by name.</summary>
+    public const string Demo = "Demo";
+
     public static IReadOnlyList<string> Names { get; } = [Menu, Game, Help, Settings, Statistics];
 
-    public static void Register(GameRuntime runtime, GameConfig config)
+    /// <summary>
+    /// Registers the scenes. With <paramref name="demoPlayer"/>, which seats a player in the
+    /// human's place of a table it is given, the demo table is registered too and the menu offers it.
+    /// </summary>
+    public static void Register(GameRuntime runtime, GameConfig config, Action<Scene>? demoPlayer = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Resources.Register(FloatingTextController.TemplateName, PassParentTemplate.Build);
-        runtime.RegisterScene(Menu, scene => MenuLayout.Build(scene));
+        runtime.RegisterScene(Menu, scene => MenuLayout.Build(scene, offerDemo: demoPlayer is not null));
         runtime.RegisterScene(Help, scene => HelpLayout.Build(scene, config));
         runtime.RegisterScene(Game, scene => GameLayout.Build(scene, config));
         runtime.RegisterScene(Settings, scene => SettingsLayout.Build(scene, config));
         runtime.RegisterScene(Statistics, StatisticsLayout.Build);
         runtime.UseAdvertContent(new GameAdvert());
+        if (demoPlayer is not null)
+        {
+            runtime.RegisterScene(Demo, scene =>
+            {
+                DemoLayout.Build(scene, config);
+                demoPlayer(scene);
+            });
+        }
+    }
+
+    /// <summary>Ends a demo under way, as any tap or key of the person watching does: back to the menu. False when none is under way.</summary>
+    public static bool StopDemo(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (runtime.Scene?.Name != Demo)
+        {
+            return false;
+        }
+        runtime.LoadScene(Menu);
+        return true;
     }
 }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Services;
+using Tarkel.Engine.Timing;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Simulation;
+
+/// <summary>
+/// The <see cref="AutomaticPlayer"/> in the human's seat of the demo table, at a pace a person
+/// can follow: it looks at the table, waits a moment, and taps what a person would, through the
+/// same pointer input. When the round has ended it leaves the result up for a while and then
+/// taps its way back to the menu, so that a demo is one round.
+/// </summary>
+public sealed class DemoPlayer(IRandom random) : Behaviour
+{
+    /// <summary>Game seconds between seeing a move and making it.</summary>
+    public const double ThinkTime = 0.8;
+
+    /// <summary>Game seconds between two looks at a table with nothing to tap.</summary>
+    public const double LookInterval = 0.1;
+
+    /// <summary>Game seconds the end of the round stays up before the demo goes back to the menu.</summary>
+    public const double ResultTime = 4;
+
+    private readonly AutomaticPlayer _player = new(random);
+    private GameManager _table = null!;
+
+    /// <summary>Seats a demo player, with its own random source seeded by <paramref name="seed"/>, at the table of a scene.</summary>
+    public static Action<Scene> Seat(int? seed) => scene =>
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.Add(new SceneObject("demoPlayer")).Add(new DemoPlayer(new SeededRandom(seed)));
+    };
+
+    public override void Start()
+    {
+        _table = Scene.FindComponent<GameManager>() ?? throw new InvalidOperationException("The demo player needs a table.");
+        StartRoutine(Play());
+    }
+
+    private IEnumerator<Wait?> Play()
+    {
+        while (!RoundEnded)
+        {
+            if (_player.NextTap(Scene) is null)
+            {
+                yield return Wait.Seconds(LookInterval);
+                continue;
+            }
+            yield return Wait.Seconds(ThinkTime);
+            if (!RoundEnded && _player.NextTap(Scene) is Vector2 point)
+            {
+                Runtime.Input.Tap(point);
+                // The tap is taken at the start of the next frame; look again after it.
+                yield return Wait.NextFrame;
+            }
+        }
+        yield return Wait.Seconds(ResultTime);
+        while (true)
+        {
+            if (LeaveTap() is Vector2 leave)
+            {
+                Runtime.Input.Tap(leave);
+            }
+            yield return Wait.Seconds(LookInterval);
+        }
+    }
+
+    private bool RoundEnded => _table.GameOver || _table.LevelOver;
+
+    /// <summary>The back button; after an announcement, the round-end panel's own button leads to the menu too.</summary>
+    private Vector2? LeaveTap()
+    {
+        if (Scene.Find(TablePieces.BackButton) is { } back && TapTarget.VisiblePoint(Scene, back) is Vector2 point)
+        {
+            return point;
+        }
+        return _table.GameOver && Scene.Find(TablePieces.RoundEndButton) is { } panel ? TapTarget.VisiblePoint(Scene, panel) : null;
+    }
+}

@@ -1,0 +1,89 @@
+using Tarkel.Engine.Adverts;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Scenes;
+using Tarkel.Game;
+using Tarkel.Game.Scenes;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Simulation.Tests;
+
+public class DemoTests
+{
+    private const float FrameTime = 1f / 30f;
+
+    [Fact]
+    public void Watch_plays_one_whole_round_without_an_advert_and_goes_back_to_the_menu()
+    {
+        var game = Menu(seed: 4);
+        var scenes = new List<string>();
+        game.Runtime.SceneLoaded += scenes.Add;
+
+        game.Tap(game.Find("watchBtn"));
+        Assert.Equal(GameScenes.Demo, game.Scene.Name);
+        Assert.Equal("Demo", game.Find("demoTitle").Require<TextLabel>().Text);
+        var table = game.Scene.FindComponent<GameManager>()!;
+        var adPanel = game.Scene.FindWithTag(TableTags.AdPanel)!;
+        var invariants = new TableInvariants();
+        var ended = false;
+        for (var time = 0.0; game.Scene.Name == GameScenes.Demo && time < TableSession.RoundTimeLimit; time += FrameTime)
+        {
+            game.Step();
+            if (game.Scene.Name != GameScenes.Demo)
+            {
+                break;
+            }
+            Assert.Null(invariants.Check(table));
+            Assert.False(TablePieces.OnScreen(game.Scene, adPanel), "the advert panel is up");
+            Assert.DoesNotContain(game.Scene.Roots, root => root.Name == AdvertOverlay.RootName && !root.IsDestroyed);
+            ended |= table.GameOver || table.LevelOver;
+        }
+
+        // Nobody else plays the human's seat: a round that ended was played by the demo's taps.
+        Assert.True(ended, "the round did not end");
+        Assert.Equal([GameScenes.Demo, GameScenes.Menu], scenes);
+    }
+
+    [Fact]
+    public void Stopping_ends_a_demo_under_way_and_nothing_else()
+    {
+        var game = Menu(seed: 2);
+        Assert.False(GameScenes.StopDemo(game.Runtime));
+
+        game.Tap(game.Find("watchBtn"));
+        game.RunFor(3);
+        Assert.True(GameScenes.StopDemo(game.Runtime));
+        game.Step();
+        Assert.Equal(GameScenes.Menu, game.Scene.Name);
+
+        game.Tap(game.Find("playBtn"));
+        Assert.False(GameScenes.StopDemo(game.Runtime));
+        game.Step();
+        Assert.Equal(GameScenes.Game, game.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "Play", "How to play", "Statistics", "Settings", "Watch" })]
+    [InlineData(false, new[] { "Play", "How to play", "Statistics", "Settings" })]
+    public void The_menu_offers_Watch_beside_its_buttons_only_when_a_demo_player_is_given(bool demo, string[] captions)
+    {
+        var game = new HeadlessRuntime(1, FrameTime);
+        GameScenes.Register(game.Runtime, GameConfig.Default, demo ? DemoPlayer.Seat(1) : null);
+        game.Runtime.Boot(GameScenes.Menu);
+
+        Assert.Equal(captions, Buttons(game.Scene).Select(b => b.Owner.Get<TextLabel>()!.Text));
+    }
+
+    private static HeadlessRuntime Menu(int seed)
+    {
+        var game = new HeadlessRuntime(seed, FrameTime);
+        GameScenes.Register(game.Runtime, GameConfig.Default, DemoPlayer.Seat(seed));
+        game.Runtime.Boot(GameScenes.Menu);
+        return game;
+    }
+
+    private static IEnumerable<Button> Buttons(Scene scene) =>
+        scene.Roots.SelectMany(Descendants).Select(o => o.Get<Button>()).OfType<Button>();
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root) => root.Children.SelectMany(Descendants).Prepend(root);
+}
