@@ -2,6 +2,7 @@ using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Settings;
 using Tarkel.Game;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
@@ -13,9 +14,10 @@ public class DemoTests
     private const float FrameTime = 1f / 30f;
 
     [Fact]
-    public void Watch_plays_one_whole_round_without_an_advert_and_goes_back_to_the_menu()
+    public void Watch_plays_one_whole_round_without_an_advert_or_a_statistic_and_goes_back_to_the_menu()
     {
-        var game = Menu(seed: 4);
+        var statistics = new WatchedStore();
+        var game = Menu(seed: 4, statistics);
         var scenes = new List<string>();
         game.Runtime.SceneLoaded += scenes.Add;
 
@@ -42,12 +44,14 @@ public class DemoTests
         // Nobody else plays the human's seat: a round that ended was played by the demo's taps.
         Assert.True(ended, "the round did not end");
         Assert.Equal([GameScenes.Demo, GameScenes.Menu], scenes);
+        Assert.Equal(0, statistics.Writes);
     }
 
     [Fact]
-    public void Stopping_ends_a_demo_under_way_and_nothing_else()
+    public void Stopping_ends_a_demo_under_way_uncounted_and_nothing_else()
     {
-        var game = Menu(seed: 2);
+        var statistics = new WatchedStore();
+        var game = Menu(seed: 2, statistics);
         Assert.False(GameScenes.StopDemo(game.Runtime));
 
         game.Tap(game.Find("watchBtn"));
@@ -55,6 +59,7 @@ public class DemoTests
         Assert.True(GameScenes.StopDemo(game.Runtime));
         game.Step();
         Assert.Equal(GameScenes.Menu, game.Scene.Name);
+        Assert.Equal(0, statistics.Writes);
 
         game.Tap(game.Find("playBtn"));
         Assert.False(GameScenes.StopDemo(game.Runtime));
@@ -74,9 +79,9 @@ public class DemoTests
         Assert.Equal(captions, Buttons(game.Scene).Select(b => b.Owner.Get<TextLabel>()!.Text));
     }
 
-    private static HeadlessRuntime Menu(int seed)
+    private static HeadlessRuntime Menu(int seed, ISettings statistics)
     {
-        var game = new HeadlessRuntime(seed, FrameTime);
+        var game = new HeadlessRuntime(seed, FrameTime, statistics: statistics);
         GameScenes.Register(game.Runtime, GameConfig.Default, DemoPlayer.Seat(seed));
         game.Runtime.Boot(GameScenes.Menu);
         return game;
@@ -86,4 +91,30 @@ public class DemoTests
         scene.Roots.SelectMany(Descendants).Select(o => o.Get<Button>()).OfType<Button>();
 
     private static IEnumerable<SceneObject> Descendants(SceneObject root) => root.Children.SelectMany(Descendants).Prepend(root);
+
+    /// <summary>A statistics store that counts what is written to it.</summary>
+    private sealed class WatchedStore : ISettings
+    {
+        private readonly MemorySettings _values = new();
+
+        public int Writes { get; private set; }
+
+        public string GetString(string key, string fallback = "") => _values.GetString(key, fallback);
+
+        public int GetInt(string key, int fallback = 0) => _values.GetInt(key, fallback);
+
+        public bool HasKey(string key) => _values.HasKey(key);
+
+        public void SetString(string key, string value)
+        {
+            Writes++;
+            _values.SetString(key, value);
+        }
+
+        public void SetInt(string key, int value)
+        {
+            Writes++;
+            _values.SetInt(key, value);
+        }
+    }
 }

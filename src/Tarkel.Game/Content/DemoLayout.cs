@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Popups;
+using Tarkel.Game.Statistics;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Content;
@@ -9,7 +10,7 @@ namespace Tarkel.Game.Content;
 /// <summary>
 /// The demo table: the card table as <see cref="GameLayout"/> builds it, marked "Demo" along the
 /// top beside the back button, with its adverts counted as done for the visit so that none is
-/// offered while the table plays itself.
+/// offered while the table plays itself, and its rounds kept out of the player's statistics.
 /// </summary>
 public static class DemoLayout
 {
@@ -25,6 +26,7 @@ public static class DemoLayout
         var table = scene.FindComponent<GameManager>()!;
         table.optShown = true;
         table.adShown = true;
+        scene.FindComponent<RoundRecorder>()!.Counting = false;
 
         var geometry = new TableGeometry(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
         // Beside the back button, a little higher, clear of the top seat's name plate in either shape of table.
