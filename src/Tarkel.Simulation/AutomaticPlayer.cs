@@ -4,6 +4,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
 using Tarkel.Game.Cards;
+using Tarkel.Game.Rules;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Simulation;
@@ -99,7 +100,7 @@ public sealed class AutomaticPlayer(IRandom random)
         {
             return null;
         }
-        if (PairCard(table, hand) is int card)
+        if (PairCard(table) is int card)
         {
             return CardPoint(pieces, card);
         }
@@ -110,24 +111,16 @@ public sealed class AutomaticPlayer(IRandom random)
     /// The card to tap towards a pair: the partner of the selected card, the selected card
     /// again when it has none, or the first card of the first pair in slot order.
     /// </summary>
-    private static int? PairCard(GameManager table, int[] hand)
+    private static int? PairCard(GameManager table)
     {
+        int ValueOf(int index) => Card(table, index).cardValue;
+        var hand = table.myCardsList;
         if (table.sel1 != -1)
         {
-            var rank = Card(table, table.sel1).rank;
-            return hand.FirstOrDefault(i => i != table.sel1 && Card(table, i).rank == rank, table.sel1);
+            var selected = ValueOf(table.sel1);
+            return hand.FirstOrDefault(i => i != GameManager.EmptySlot && i != table.sel1 && CardValues.SameRank(ValueOf(i), selected), table.sel1);
         }
-        for (var a = 0; a < hand.Length; a++)
-        {
-            for (var b = a + 1; b < hand.Length; b++)
-            {
-                if (Card(table, hand[a]).rank == Card(table, hand[b]).rank)
-                {
-                    return hand[a];
-                }
-            }
-        }
-        return null;
+        return Hands.FirstPair(hand, ValueOf) is var (first, _) ? hand[first] : null;
     }
 
     /// <summary>A card of the drawing neighbour, chosen at random among those a tap can reach.</summary>
@@ -156,5 +149,5 @@ public sealed class AutomaticPlayer(IRandom random)
 
     private static Card Card(GameManager table, int index) => table.cards[index].Require<Card>();
 
-    private static bool IsJackOfSpades(GameManager table, int index) => Card(table, index) is { suit: "s", rank: 11 };
+    private static bool IsJackOfSpades(GameManager table, int index) => CardValues.IsJackOfSpades(Card(table, index).cardValue);
 }

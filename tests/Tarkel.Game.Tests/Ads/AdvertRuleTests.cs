@@ -2,6 +2,7 @@ using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Components;
 using Tarkel.Game.Ads;
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Ads;
 
@@ -10,7 +11,7 @@ public sealed class AdvertRuleTests
     [Fact]
     public void Every_visit_opens_with_the_advert_panel_and_fresh_counters()
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         Assert.True(table.AdPanelShown);
         Assert.Equal((0, false, true), (table.Manager.adCtr, table.Manager.adShown, table.Manager.optShown));
         Assert.Same(table.Ads, table.Manager.adManager);
@@ -35,7 +36,7 @@ public sealed class AdvertRuleTests
     [InlineData(2, true, false)]
     public void The_interstitial_is_shown_from_the_second_deal_until_an_advert_was_shown(int adCtr, bool adShown, bool requested)
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         table.Manager.adCtr = adCtr;
         table.Manager.adShown = adShown;
         table.Ads.LoadNonRewardedAd();
@@ -50,7 +51,7 @@ public sealed class AdvertRuleTests
     [Fact]
     public void The_deal_message_asks_for_the_interstitial_after_its_own_command()
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         var message = table.Game.Find(TableTags.MessagePanel).Require<Button>();
         var command = message.Command;
         message.Command = () =>
@@ -72,7 +73,7 @@ public sealed class AdvertRuleTests
     [InlineData(AdsManager.REWARDED_VIDEO_PLACEMENT, false)]
     public void A_shown_advert_finished_or_skipped_closes_the_panel_and_ends_the_interstitials(string placement, bool skip)
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         table.Manager.adCtr = 2;
         if (placement == AdsManager.VIDEO_PLACEMENT)
         {
@@ -109,7 +110,7 @@ public sealed class AdvertRuleTests
     [Fact]
     public void The_rewarded_video_plays_from_the_first_tap_and_is_logged_on_its_way()
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         table.TapPlayAd();
         table.WaitForAdvert();
         table.Game.Tap(table.Advert!);
@@ -127,7 +128,7 @@ public sealed class AdvertRuleTests
     [InlineData(AdvertShowCompletionState.Unknown)]
     public void A_banner_completion_changes_nothing(AdvertShowCompletionState state)
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         table.Ads.OnAdvertShowComplete(AdsManager.BANNER_PLACEMENT, state);
         table.Game.Step();
 
@@ -141,7 +142,7 @@ public sealed class AdvertRuleTests
     [InlineData(2, true)]
     public void PlayAds_asks_under_the_same_rule(int adCtr, bool requested)
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         var control = table.Game.Scene.Add(new Engine.Scenes.SceneObject("adControl"));
         var showAd = control.Add(new ShowAd());
         table.Game.Step();
@@ -167,7 +168,7 @@ public sealed class AdvertRuleTests
     [MemberData(nameof(Failures))]
     public void A_failure_of_the_service_is_only_logged_and_the_next_tap_tries_again(string failing, string line)
     {
-        var table = AdvertTable.Open(faults =>
+        var table = TableRun.WithAdverts(faults =>
         {
             faults.FailInitialization = failing == "initialization";
             faults.FailLoading = failing == "loading";
@@ -196,7 +197,7 @@ public sealed class AdvertRuleTests
     [Fact]
     public void Two_banner_toggles_show_the_banner_and_hide_it_again()
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         table.Ads.bannerPosition = BannerPosition.TopCenter;
         table.Ads.ToggleBanner();
         var strip = table.Game.Find("advertBanner");
@@ -212,7 +213,7 @@ public sealed class AdvertRuleTests
     [Fact]
     public void Game_id_and_test_mode_take_effect_at_the_next_initialisation()
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         var heard = new List<string>();
         table.Ads.OnDebugLog += heard.Add;
         table.Ads.OnGameIDFieldChanged("not a number");

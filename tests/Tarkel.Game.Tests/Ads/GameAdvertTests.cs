@@ -1,6 +1,7 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Ads;
 
@@ -9,7 +10,7 @@ public sealed class GameAdvertTests
     [Fact]
     public void The_showcase_throws_cards_above_the_hand_and_starts_over_after_each_cycle()
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         table.TapPlayAd();
         table.WaitForAdvert();
         var advert = table.Advert!;
@@ -33,7 +34,7 @@ public sealed class GameAdvertTests
     [InlineData(true, "Test banner · Play Tarkel free")]
     public void The_banner_invites_to_play_and_a_test_banner_says_so(bool testMode, string line)
     {
-        var table = AdvertTable.Open();
+        var table = TableRun.WithAdverts();
         if (testMode)
         {
             table.Ads.ToggleTestMode(true);

@@ -1,20 +1,16 @@
 using Tarkel.Game.Table;
-using static Tarkel.Game.Tests.Play.HumanTable;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
 public class CardThrowTests
 {
-    private static readonly int Seven = Value("c", 7);
-    private static readonly int OtherSeven = Value("h", 7);
-    private static readonly int Nine = Value("d", 9);
-    private static readonly int Jack = Value("s", 11);
 
     [Fact]
     public void A_tap_on_the_Jack_of_spades_throws_it_face_up_to_the_left_stack_position_and_closes_up_the_row()
     {
-        var table = Open();
-        table.Give(1, Seven, Jack, Nine);
+        var table = TableRun.HumanToThrowJack();
+        table.Give(1, "7c Js 9d");
         var jack = table.At(1, 1);
 
         table.Manager.handleCards(table.At(1, 0));
@@ -26,21 +22,22 @@ public class CardThrowTests
         Assert.Equal(GameManager.EmptySlot, table.At(1, 1));
         Assert.Equal(2, table.Manager.myCardCtr);
         Assert.Same(table.Manager.cards[jack], table.Manager.myThrow1);
-        Assert.Equal([table.RowX(0, 2), table.RowX(1, 2)], [table.Where(table.At(1, 0)).X, table.Where(table.At(1, 2)).X]);
+        // Two cards left: the places of slots 5.5 and 6.5 of a full row, x = 108 + 72 k.
+        Assert.Equal([504f, 576f], [table.PositionOf(table.At(1, 0)).X, table.PositionOf(table.At(1, 2)).X]);
         Assert.Equal(table.Manager.ScreenCentre, table.PlaneOf(TableTags.PairPanel));
         Assert.Equal(["table"], table.Sounds);
         Assert.Equal(1, table.Manager.turn);
 
         table.Game.RunFor(0.5);
-        Assert.Equal(table.Manager.stackPos[0], table.Where(jack));
+        Assert.Equal(table.Manager.stackPos[0], table.PositionOf(jack));
         Assert.Equal(1, table.Card(jack).state);
     }
 
     [Fact]
     public void A_pair_in_the_pairing_phase_goes_first_card_left_second_right_and_the_turn_stays()
     {
-        var table = Pairing();
-        table.Give(1, Nine, Seven, Value("s", 2), OtherSeven);
+        var table = TableRun.HumanPairing();
+        table.Give(1, "9d 7c 2s 7h");
         var (first, second) = (table.At(1, 3), table.At(1, 1));
 
         table.Manager.handleCards(first);
@@ -54,16 +51,16 @@ public class CardThrowTests
         Assert.Equal(1, table.Manager.turn);
 
         table.Game.RunFor(0.5);
-        Assert.Equal(table.Manager.stackPos[0], table.Where(first));
-        Assert.Equal(table.Manager.stackPos[1], table.Where(second));
+        Assert.Equal(table.Manager.stackPos[0], table.PositionOf(first));
+        Assert.Equal(table.Manager.stackPos[1], table.PositionOf(second));
         Assert.Equal((1, 1), (table.Card(first).state, table.Card(second).state));
     }
 
     [Fact]
     public void A_pair_after_a_draw_passes_the_turn_to_seat_2()
     {
-        var table = Drawing();
-        table.Give(1, Seven, OtherSeven);
+        var table = TableRun.HumanDrawing();
+        table.Give(1, "7c 7h");
         table.Manager.picked = 4;
         table.Manager.Place(TableTags.EndButton, table.Manager.endBtnPos);
 
@@ -79,8 +76,8 @@ public class CardThrowTests
     [Fact]
     public void A_card_that_shows_its_back_is_not_put_to_the_rule_check()
     {
-        var table = Pairing();
-        table.Give(1, Seven, OtherSeven);
+        var table = TableRun.HumanPairing();
+        table.Give(1, "7c 7h");
         table.Card(table.At(1, 0)).state = 0;
 
         table.Manager.handleCards(table.At(1, 0));
@@ -101,8 +98,8 @@ public class CardThrowTests
     [MemberData(nameof(Refusals))]
     public void A_tap_outside_the_humans_own_cards_or_turn_sounds_the_refusal_only_after_the_draw(string tap, int seat, bool drawn)
     {
-        var table = drawn ? Drawing() : Pairing();
-        table.Give(1, Seven, Nine);
+        var table = drawn ? TableRun.HumanDrawing() : TableRun.HumanPairing();
+        table.Give(1, "7c 9d");
         table.Manager.picked = drawn ? 3 : -1;
         if (seat == Seats.Human)
         {
@@ -122,8 +119,8 @@ public class CardThrowTests
     [InlineData(true, false)]
     public void After_the_round_is_over_a_tap_throws_nothing(bool gameOver, bool levelOver)
     {
-        var table = Open();
-        table.Give(1, Jack, Seven);
+        var table = TableRun.HumanToThrowJack();
+        table.Give(1, "Js 7c");
         table.Manager.GameOver = gameOver;
         table.Manager.LevelOver = levelOver;
 

@@ -1,19 +1,20 @@
 using Tarkel.Engine.Components;
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
 public class ComputerDrawTests
 {
-    private static TableFixture InDrawingPhase(int seed = 1)
+    private static TableRun InDrawingPhase(int seed = 1)
     {
-        var t = TableFixture.Dealt(seed);
+        var t = TableRun.Dealt(seed);
         t.Arrange();
         t.SkipToDrawing();
         return t;
     }
 
-    private static void Empty(TableFixture t, int seat) => t.Remove(seat, [.. Enumerable.Range(0, t.Hand(seat).Count)]);
+    private static void Empty(TableRun t, int seat) => t.Remove(seat, [.. Enumerable.Range(0, t.Hand(seat).Count)]);
 
     [Theory]
     [InlineData(2, new int[0], 3)]
@@ -75,15 +76,15 @@ public class ComputerDrawTests
         var humans = t.Hand(1).ToArray();
         t.Manager.playAI();
         var card = t.Hand(4).Single(humans.Contains);
-        Assert.Equal(1, t.CardAt(card).state);
+        Assert.Equal(1, t.Card(card).state);
         var place = t.PositionOf(card);
         Assert.Equal(t.Manager.fixPositions[39].Y, place.Y);
 
         t.RunToJustBefore(0.9);
-        Assert.Equal(1, t.CardAt(card).state);
+        Assert.Equal(1, t.Card(card).state);
         Assert.Equal(place, t.PositionOf(card));
         t.Game.Step();
-        Assert.Equal(0, t.CardAt(card).state);
+        Assert.Equal(0, t.Card(card).state);
         Assert.Same(t.Manager.getCardBack(), t.Manager.cards[card].Require<Image>().Sprite);
         Assert.Equal(place, t.PositionOf(card));
     }

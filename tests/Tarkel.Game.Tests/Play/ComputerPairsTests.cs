@@ -1,4 +1,5 @@
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
@@ -7,14 +8,14 @@ public class ComputerPairsTests
     [Fact]
     public void A_pair_turns_face_up_at_once_and_lands_left_and_right_of_the_centre()
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange((3, "Kc Kd"));
         t.Manager.turn = 3;
         int first = t.Hand(3)[0], second = t.Hand(3)[1];
 
         t.Manager.throwMe(first);
         t.Manager.throwMe1(second);
-        Assert.Equal((1, 1), (t.CardAt(first).state, t.CardAt(second).state));
+        Assert.Equal((1, 1), (t.Card(first).state, t.Card(second).state));
         Assert.NotEqual(t.Manager.stackPos[0], t.PositionOf(first));
         Assert.Equal(11, t.Manager.ai2CardCtr);
         Assert.Equal("(11)", t.CountLabel(3));
@@ -35,7 +36,7 @@ public class ComputerPairsTests
     [InlineData(4, false)]
     public void The_last_pair_of_seat_2_or_3_ends_the_round_and_of_seat_4_does_not(int seat, bool endsRound)
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange((seat, "Kc Kd"));
         t.Remove(seat, [.. Enumerable.Range(2, 11)]);
         t.Manager.turn = seat;
@@ -54,7 +55,7 @@ public class ComputerPairsTests
     [Fact]
     public void On_the_humans_turn_a_throw_leaves_the_table_as_it_is()
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange((1, "Js"), (2, "Kc Kd"));
         t.Manager.turn = 1;
         var card = t.Hand(2)[0];
@@ -73,7 +74,7 @@ public class ComputerPairsTests
     [Fact]
     public void A_card_not_in_the_hand_still_flies_to_the_stack_but_the_hand_stays()
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange();
         t.Manager.turn = 2;
         var stranger = t.Hand(3)[0];

@@ -1,4 +1,5 @@
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
@@ -17,7 +18,7 @@ public class ComputerTurnTests
     [MemberData(nameof(PairingHands))]
     public void A_seat_throws_the_Jack_then_one_pair_a_second_in_slot_order_then_passes(string cards, string pairs)
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange((2, cards));
         var hand = t.Hand(2);
         var jack = hand[12];
@@ -33,7 +34,7 @@ public class ComputerTurnTests
         t.Game.Step();
         Assert.True(t.Manager.s11played);
         Assert.Equal(GameManager.EmptySlot, hand[12]);
-        Assert.Equal(1, t.CardAt(jack).state);
+        Assert.Equal(1, t.Card(jack).state);
         Assert.Equal("(12)", t.CountLabel(2));
 
         var count = 12;
@@ -63,7 +64,7 @@ public class ComputerTurnTests
         {
             Assert.Equal(t.Manager.stackPos[0], t.PositionOf(first));
             Assert.Equal(t.Manager.stackPos[1], t.PositionOf(second));
-            Assert.Equal((1, 1), (t.CardAt(first).state, t.CardAt(second).state));
+            Assert.Equal((1, 1), (t.Card(first).state, t.Card(second).state));
             Assert.True(t.DrawOrder(second) > t.DrawOrder(first), "the second card lies above the first");
         }
         t.AssertHandsConsistent();
@@ -75,7 +76,7 @@ public class ComputerTurnTests
     [InlineData("Jh", false)]
     public void The_check_a_second_after_a_draw_lays_off_the_pair_or_shows_the_popup_and_passes(string drawn, bool pairs)
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange((2, "Ac 2c 3c 4c 5c 6c 7c 8c 9c 10c Qc Kc Jd"), (3, "2d 3d 4d 5d 6d 7d 8d 9d 10d Qd Kd " + drawn));
         t.SkipToDrawing();
         t.Remove(2, 12);
@@ -105,7 +106,7 @@ public class ComputerTurnTests
     [Fact]
     public void A_seat_without_cards_given_the_turn_passes_it_on_a_second_later_without_a_popup()
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange();
         t.SkipToDrawing();
         t.Remove(2, [.. Enumerable.Range(0, 13)]);
@@ -128,7 +129,7 @@ public class ComputerTurnTests
     [InlineData(true)]
     public void On_the_humans_turn_a_step_does_nothing(bool jackThrown)
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange((1, "Js"));
         t.Manager.s11played = jackThrown;
         Array.Fill(t.Manager.allPairsDiscarded, jackThrown);

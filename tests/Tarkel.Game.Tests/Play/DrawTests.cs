@@ -1,19 +1,18 @@
 using Tarkel.Game.Table;
-using static Tarkel.Game.Tests.Play.HumanTable;
+using Tarkel.Game.Tests.Table;
+using Tarkel.TestSupport;
 
 namespace Tarkel.Game.Tests.Play;
 
 public class DrawTests
 {
-    private static readonly int Seven = Value("c", 7);
-    private static readonly int Nine = Value("d", 9);
-    private static readonly int King = Value("h", 13);
+    // On the 1080-wide table slot k of a full human row stands at x = 108 + 72 k.
 
     /// <summary>The drawing phase with the human holding a 7 and a 9, and the seats in <paramref name="outSeats"/> out of cards.</summary>
-    private static HumanTable DrawingWith(params int[] outSeats)
+    private static TableRun DrawingWith(params int[] outSeats)
     {
-        var table = Drawing();
-        table.Give(1, Seven, Nine);
+        var table = TableRun.HumanDrawing();
+        table.Give(1, "7c 9d");
         foreach (var seat in outSeats)
         {
             table.Give(seat);
@@ -39,8 +38,9 @@ public class DrawTests
         Assert.Equal(3, table.Manager.myCardCtr);
         Assert.Equal(table.Manager.endBtnPos, table.PlaneOf(TableTags.EndButton));
         Assert.Equal(["suitSel"], table.Sounds);
-        Assert.Equal(table.RowX(2, 3), table.Where(drawn).X);
-        Assert.Equal(table.Manager.fixPositions[0].Y, table.Where(drawn).Y);
+        // Third of three cards: the place of slot 7 of a full row.
+        Assert.Equal(612, table.PositionOf(drawn).X);
+        Assert.Equal(table.Manager.fixPositions[0].Y, table.PositionOf(drawn).Y);
         Assert.All(Enumerable.Range(1, 4).SelectMany(table.Manager.HandList).Where(i => i != GameManager.EmptySlot), i => Assert.True(table.Tappable(i)));
     }
 
@@ -49,9 +49,9 @@ public class DrawTests
     {
         var table = DrawingWith();
         var drawn = table.At(2, 0);
-        var spot = table.Where(table.At(2, 0));
+        var spot = table.PositionOf(table.At(2, 0));
         table.Manager.handleCards(drawn);
-        spot = table.Where(drawn);
+        spot = table.PositionOf(drawn);
         table.ClearSounds();
 
         table.Game.RunFor(0.9 - table.Game.FrameTime);
@@ -62,7 +62,7 @@ public class DrawTests
 
         table.Game.Step();
         Assert.Equal(1, table.Card(drawn).state);
-        Assert.Equal(spot, table.Where(drawn));
+        Assert.Equal(spot, table.PositionOf(drawn));
     }
 
     [Fact]
@@ -87,25 +87,26 @@ public class DrawTests
     [Fact]
     public void The_drawn_card_takes_the_lowest_empty_slot_not_a_place_by_rank()
     {
-        var table = Drawing();
-        table.Give(1, Seven, Nine, King, Value("s", 2), Value("s", 3), Value("s", 4), Value("s", 5), King - 1);
+        var table = TableRun.HumanDrawing();
+        table.Give(1, "7c 9d Kh 2s 3s 4s 5s Qh");
         table.Manager.myCardsList[2] = GameManager.EmptySlot;
         table.Manager.myCardsList[7] = GameManager.EmptySlot;
         table.Manager.myCardCtr = 6;
         var drawn = table.At(2, 0);
-        table.Card(drawn).cardValue = Value("d", 7);
+        table.Card(drawn).cardValue = CardNotation.Value("7d");
 
         table.Manager.handleCards(drawn);
 
         Assert.Equal(drawn, table.At(1, 2));
         Assert.Equal(GameManager.EmptySlot, table.At(1, 7));
-        Assert.Equal(table.RowX(2, 7), table.Where(drawn).X);
+        // Third of seven cards: the place of slot 5 of a full row.
+        Assert.Equal(468, table.PositionOf(drawn).X);
     }
 
     [Fact]
     public void A_draw_into_a_full_hand_gives_the_hand_list_one_more_slot()
     {
-        var table = Drawing();
+        var table = TableRun.HumanDrawing();
         Assert.Equal(13, table.Manager.myCardCtr);
         var drawn = table.At(2, 3);
 
@@ -114,7 +115,8 @@ public class DrawTests
         Assert.Equal(14, table.Manager.myCardsList.Count);
         Assert.Equal(drawn, table.At(1, 13));
         Assert.Equal(14, table.Manager.myCardCtr);
-        Assert.Equal(table.RowX(13, 14), table.Where(drawn).X);
+        // Last of fourteen cards: half a place right of slot 12 of a full row.
+        Assert.Equal(1008, table.PositionOf(drawn).X);
     }
 
     [Fact]
@@ -149,7 +151,7 @@ public class DrawTests
     {
         var table = DrawingWith();
         var drawn = table.At(2, 0);
-        table.Card(drawn).cardValue = Value("h", 9);
+        table.Card(drawn).cardValue = CardNotation.Value("9h");
         table.Manager.handleCards(drawn);
         table.Game.RunFor(0.9);
 

@@ -1,13 +1,14 @@
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
 public class FullHandTests
 {
     /// <summary>Seat 2 holding one card of every rank, in its drawing phase; seat 3 holds only <paramref name="drawn"/>, in slot 4.</summary>
-    private static TableFixture FullDrawer(string drawn)
+    private static TableRun FullDrawer(string drawn)
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange((2, "Ac 2c 3c 4c 5c 6c 7c 8c 9c 10c Jd Qc Kc"), (3, "2d 3d 4d 5d " + drawn));
         t.SkipToDrawing();
         t.Remove(3, [.. Enumerable.Range(0, 13).Where(s => s != 4)]);
@@ -81,7 +82,7 @@ public class FullHandTests
     {
         for (var seed = 1; seed <= 40; seed++)
         {
-            var t = TableFixture.Dealt(seed, frameTime: 0.1f);
+            var t = TableRun.Dealt(seed, frameTime: 0.1f);
             t.Hold(1, "Js 2c 2d 3c 3d 4c 4d 5c 5d 6c 6d 7c 7d");
             t.Hold(2, "Ac 2h 3h 4h 5h 6h 7h 8h 9h 10h Jh Qh Kh");
             Empty(t, 1);
@@ -102,5 +103,5 @@ public class FullHandTests
         }
     }
 
-    private static void Empty(TableFixture t, int seat) => t.Remove(seat, [.. Enumerable.Range(0, t.Hand(seat).Count).Where(s => t.Hand(seat)[s] != GameManager.EmptySlot)]);
+    private static void Empty(TableRun t, int seat) => t.Remove(seat, [.. Enumerable.Range(0, t.Hand(seat).Count).Where(s => t.Hand(seat)[s] != GameManager.EmptySlot)]);
 }

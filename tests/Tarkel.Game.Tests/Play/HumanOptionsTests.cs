@@ -34,8 +34,8 @@ public class HumanOptionsTests
     [Fact]
     public void Holding_the_Jack_of_spades_the_human_can_only_throw_it()
     {
-        var table = HumanTable.Open();
-        table.Give(1, CardNotation.Values("7c Js 7h"));
+        var table = TableRun.HumanToThrowJack();
+        table.Give(1, "7c Js 7h");
 
         var options = table.Manager.WhatHumanMayDoNow();
 
@@ -52,8 +52,8 @@ public class HumanOptionsTests
     [InlineData("", HumanPhase.NoPairsLeft, true)]
     public void In_the_pairing_phase_every_own_card_selects_and_End_turn_passes_once_no_pair_is_left(string hand, HumanPhase phase, bool passes)
     {
-        var table = HumanTable.Pairing();
-        table.Give(1, CardNotation.Values(hand));
+        var table = TableRun.HumanPairing();
+        table.Give(1, hand);
         table.Manager.pairingNow();
 
         var options = table.Manager.WhatHumanMayDoNow();
@@ -68,8 +68,8 @@ public class HumanOptionsTests
     [Fact]
     public void With_a_card_selected_its_partner_throws_another_rank_mismatches_and_itself_deselects()
     {
-        var table = HumanTable.Pairing();
-        table.Give(1, CardNotation.Values("7c 9d 7h"));
+        var table = TableRun.HumanPairing();
+        table.Give(1, "7c 9d 7h");
         table.Manager.handleCards(table.At(1, 0));
 
         var options = table.Manager.WhatHumanMayDoNow();
@@ -86,8 +86,8 @@ public class HumanOptionsTests
     [InlineData(4, 2, 3)]
     public void In_the_drawing_phase_the_cards_of_the_drawing_neighbour_act(int neighbour, params int[] outSeats)
     {
-        var table = HumanTable.Drawing();
-        table.Give(1, CardNotation.Values("7c 9d"));
+        var table = TableRun.HumanDrawing();
+        table.Give(1, "7c 9d");
         foreach (var seat in outSeats)
         {
             table.Give(seat);
@@ -106,8 +106,8 @@ public class HumanOptionsTests
     [InlineData("Kd", HumanPhase.NoPairsLeft, true)]
     public void After_the_draw_other_hands_refuse_and_the_phase_follows_the_drawn_card(string drawnCard, HumanPhase phase, bool passes)
     {
-        var table = HumanTable.Drawing();
-        table.Give(1, CardNotation.Values("7c 9d"));
+        var table = TableRun.HumanDrawing();
+        table.Give(1, "7c 9d");
         var drawn = table.At(2, 4);
         table.Card(drawn).cardValue = CardNotation.Value(drawnCard);
         table.Manager.handleCards(drawn);
@@ -127,7 +127,7 @@ public class HumanOptionsTests
     [Fact]
     public void In_a_computer_seats_turn_the_human_waits_and_taps_do_nothing()
     {
-        var table = HumanTable.Pairing();
+        var table = TableRun.HumanPairing();
         table.Manager.turn = 3;
 
         var options = table.Manager.WhatHumanMayDoNow();
@@ -140,7 +140,7 @@ public class HumanOptionsTests
     [Fact]
     public void A_human_without_cards_is_out_while_the_others_play()
     {
-        var table = HumanTable.Drawing();
+        var table = TableRun.HumanDrawing();
         table.Give(1);
         table.Manager.turn = 2;
 
@@ -150,7 +150,7 @@ public class HumanOptionsTests
     [Fact]
     public void Once_the_round_is_over_only_its_panel_acts_even_with_End_turn_still_shown()
     {
-        var table = HumanTable.Pairing();
+        var table = TableRun.HumanPairing();
         table.Manager.pairingNow();
         table.Manager.roundOver();
 
@@ -164,8 +164,8 @@ public class HumanOptionsTests
     [Fact]
     public void A_card_whose_button_takes_no_taps_does_nothing_whatever_the_rules_say()
     {
-        var table = HumanTable.Pairing();
-        table.Give(1, CardNotation.Values("7c 7h"));
+        var table = TableRun.HumanPairing();
+        table.Give(1, "7c 7h");
         table.Manager.cards[table.At(1, 0)].Require<Engine.Components.Button>().Interactable = false;
 
         var options = table.Manager.WhatHumanMayDoNow();

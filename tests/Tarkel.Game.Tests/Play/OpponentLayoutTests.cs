@@ -1,12 +1,13 @@
 using System.Numerics;
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
 public class OpponentLayoutTests
 {
     /// <summary>The x of each card of the seat's row, in slot order of its filled slots.</summary>
-    private static float[] RowXs(TableFixture t, int seat) =>
+    private static float[] RowXs(TableRun t, int seat) =>
         [.. t.Hand(seat).Where(c => c != GameManager.EmptySlot).Select(c => t.PositionOf(c).X)];
 
     [Theory]
@@ -16,7 +17,7 @@ public class OpponentLayoutTests
     [InlineData(1920, 22)]
     public void Rows_step_by_15_1280ths_of_the_width_and_stay_centred_as_they_shrink(int width, int step)
     {
-        var t = TableFixture.Dealt(width: width, height: width * 16 / 9);
+        var t = TableRun.Dealt(width: width, height: width * 16 / 9);
         for (var seat = 2; seat <= 4; seat++)
         {
             var origin = t.Manager.fixPositions[13 * (seat - 1)];
@@ -38,7 +39,7 @@ public class OpponentLayoutTests
     [Fact]
     public void Each_card_lies_above_the_cards_of_lower_slots_and_an_empty_row_moves_nothing()
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         var hand = t.Hand(3).ToArray();
         t.Manager.rearrangeAi2();
         for (var slot = 1; slot < hand.Length; slot++)
@@ -55,14 +56,14 @@ public class OpponentLayoutTests
     [Fact]
     public void Ten_cards_on_a_1920_wide_screen_start_33_pixels_right_of_the_origin()
     {
-        var t = TableFixture.Dealt(width: 1920, height: 3413);
+        var t = TableRun.Dealt(width: 1920, height: 3413);
         t.Remove(4, 0, 1, 2);
         t.Manager.rearrangeAi3();
         var origin = t.Manager.fixPositions[39];
         Assert.Equal(new Vector2(origin.X + 33, origin.Y), t.PositionOf(t.Hand(4)[3]));
     }
 
-    private static void Layout(TableFixture t, int seat)
+    private static void Layout(TableRun t, int seat)
     {
         switch (seat)
         {

@@ -39,8 +39,8 @@ public class OwnRowOverlapTests
     [Fact]
     public void A_card_drawn_into_a_middle_slot_hides_none_of_its_neighbours()
     {
-        var table = HumanTable.Drawing();
-        table.Give(1, [.. Enumerable.Range(1, 13).Select(rank => HumanTable.Value("c", rank))]);
+        var table = TableRun.HumanDrawing();
+        table.Give(1, "Ac 2c 3c 4c 5c 6c 7c 8c 9c 10c Jc Qc Kc");
         table.Manager.myCardsList[5] = GameManager.EmptySlot;
         table.Manager.myCardCtr = 12;
         table.Manager.rearrangeMine();

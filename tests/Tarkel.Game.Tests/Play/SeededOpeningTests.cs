@@ -1,4 +1,6 @@
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
+using Tarkel.TestSupport;
 
 namespace Tarkel.Game.Tests.Play;
 
@@ -21,13 +23,13 @@ public class SeededOpeningTests
     [InlineData(16, 4)]
     public void The_computer_seats_open_and_pair_a_step_a_second_until_the_humans_turn(int seed, int holder)
     {
-        var t = TableFixture.Dealt(seed);
+        var t = TableRun.Dealt(seed);
         Assert.Equal(holder, t.Manager.turn);
         var chain = Enumerable.Range(holder, Seats.Count - holder + 1).ToArray();
         var pairs = chain.ToDictionary(seat => seat, seat => PairsIn(t, seat, seat == holder));
         var steps = 1 + chain.Sum(seat => pairs[seat] + 1);
 
-        t.Run.DismissMessage();
+        t.DismissMessage();
         var popups = t.Game.LogLines.Count;
         for (var second = 1; second <= steps; second++)
         {
@@ -46,8 +48,8 @@ public class SeededOpeningTests
             }
         }
         Assert.Equal(1, t.Manager.turn);
-        Assert.Equal(t.Manager.ScreenCentre, t.Run.PlaneOf(TableTags.PairPanel));
-        Assert.Equal(t.Manager.endBtnPos, t.Run.PlaneOf(TableTags.EndButton));
+        Assert.Equal(t.Manager.ScreenCentre, t.PlaneOf(TableTags.PairPanel));
+        Assert.Equal(t.Manager.endBtnPos, t.PlaneOf(TableTags.EndButton));
         Assert.True(t.Manager.s11played);
         foreach (var seat in chain)
         {
@@ -62,11 +64,11 @@ public class SeededOpeningTests
     }
 
     /// <summary>The pairs a hand lays off, whatever the order: half of each rank's count, the Jack of spades left out when thrown.</summary>
-    private static int PairsIn(TableFixture t, int seat, bool jackThrown) =>
+    private static int PairsIn(TableRun t, int seat, bool jackThrown) =>
         t.Hand(seat)
             .Where(c => c != GameManager.EmptySlot)
-            .Select(c => t.CardAt(c))
-            .Where(c => !(jackThrown && c.suit == "s" && c.rank == 11))
+            .Select(c => t.Card(c))
+            .Where(c => !(jackThrown && c.cardValue == CardNotation.Value("Js")))
             .GroupBy(c => c.rank)
             .Sum(g => g.Count() / 2);
 }

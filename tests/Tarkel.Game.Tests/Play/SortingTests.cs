@@ -5,29 +5,28 @@ namespace Tarkel.Game.Tests.Play;
 
 public class SortingTests
 {
-    // Card values: clubs 1–13, diamonds 14–26, hearts 27–39, spades 40–52.
-    public static TheoryData<int[], int[]> Hands => new()
+    public static TheoryData<string, string> Hands => new()
     {
         // Hearts 12, 1, 5; spades 13, 2; the diamond 9; seven clubs.
-        { [38, 52, 1, 27, 13, 22, 41, 7, 31, 3, 10, 4, 9], [27, 31, 38, 41, 52, 22, 1, 3, 4, 7, 9, 10, 13] },
+        { "Qh Ks Ac Ah Kc 9d 2s 7c 5h 3c 10c 4c 9c", "Ah 5h Qh 2s Ks 9d Ac 3c 4c 7c 9c 10c Kc" },
         // Thirteen hearts, only ranked.
-        { [39, 27, 38, 28, 37, 29, 36, 30, 35, 31, 34, 32, 33], [.. Enumerable.Range(27, 13)] },
+        { "Kh Ah Qh 2h Jh 3h 10h 4h 9h 5h 8h 6h 7h", "Ah 2h 3h 4h 5h 6h 7h 8h 9h 10h Jh Qh Kh" },
         // No hearts: the lowest spade first.
-        { [2, 14, 52, 40, 26, 1, 45, 15, 3, 46, 16, 4, 47], [40, 45, 46, 47, 52, 14, 15, 16, 26, 1, 2, 3, 4] },
+        { "2c Ad Ks As Kd Ac 6s 2d 3c 7s 3d 4c 8s", "As 6s 7s 8s Ks Ad 2d 3d Kd Ac 2c 3c 4c" },
         // No spades or diamonds: the clubs right after the hearts.
-        { [1, 27, 2, 28, 3, 29, 4, 30, 5, 31, 6, 32, 7], [27, 28, 29, 30, 31, 32, 1, 2, 3, 4, 5, 6, 7] },
+        { "Ac Ah 2c 2h 3c 3h 4c 4h 5c 5h 6c 6h 7c", "Ah 2h 3h 4h 5h 6h Ac 2c 3c 4c 5c 6c 7c" },
     };
 
     [Theory]
     [MemberData(nameof(Hands))]
-    public void The_hand_is_sorted_hearts_spades_diamonds_clubs_by_rank_and_slot_k_goes_to_place_k_drawn_left_to_right(int[] dealt, int[] sorted)
+    public void The_hand_is_sorted_hearts_spades_diamonds_clubs_by_rank_and_slot_k_goes_to_place_k_drawn_left_to_right(string dealt, string sorted)
     {
         var run = TableRun.Dealt();
         run.GiveHuman(dealt);
 
         run.DismissMessage();
 
-        Assert.Equal(sorted, run.HumanValues());
+        Assert.Equal(sorted, run.HumanCards());
         var m = run.Manager;
         for (int k = 0; k < 13; k++)
         {
@@ -40,7 +39,7 @@ public class SortingTests
     public void The_log_shows_the_counts_of_hearts_clubs_diamonds_spades_then_each_place()
     {
         var run = TableRun.Dealt();
-        run.GiveHuman([38, 52, 1, 27, 13, 22, 41, 7, 31, 3, 10, 4, 9]);
+        run.GiveHuman("Qh Ks Ac Ah Kc 9d 2s 7c 5h 3c 10c 4c 9c");
         int before = run.Game.LogLines.Count;
 
         run.DismissMessage();

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
 public class TurnRotationTests
 {
     /// <summary>Sets the four counters to <paramref name="counts"/> (a seat at 0 is out) and puts <paramref name="from"/> on turn.</summary>
-    private static TableFixture WithCounts(int from, int[] counts)
+    private static TableRun WithCounts(int from, int[] counts)
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange();
         t.SkipToDrawing();
         for (var seat = 1; seat <= 4; seat++)
@@ -76,7 +77,7 @@ public class TurnRotationTests
     [InlineData(4, new[] { 13, 0, 0, 13 })]
     public void From_seat_4_in_the_drawing_phase_only_the_neighbours_cards_stay_tappable(int neighbour, int[] counts)
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange();
         t.SkipToDrawing();
         for (var seat = 2; seat <= 4; seat++)
@@ -103,7 +104,7 @@ public class TurnRotationTests
     [Fact]
     public void The_human_left_alone_from_seat_4_gets_the_turn_and_no_button_changes()
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange();
         t.SkipToDrawing();
         for (var seat = 2; seat <= 4; seat++)
@@ -119,7 +120,7 @@ public class TurnRotationTests
     [Fact]
     public void Two_started_steps_each_play_once()
     {
-        var t = TableFixture.Dealt();
+        var t = TableRun.Dealt();
         t.Arrange((2, "Kc Kd 5c 5d 2c 3c 4c 6c 7c 8c 9c Qc Js"));
         t.Manager.s11played = true;
         t.StartComputerStep();

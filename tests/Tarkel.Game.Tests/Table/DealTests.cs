@@ -9,6 +9,9 @@ public class DealTests
     /// <summary>The deal pile of a 1080 × 1920 screen.</summary>
     private static readonly Vector3 Pile = new(540, 750, 0);
 
+    /// <summary>The human's hand of seed 7, sorted: hearts, spades, diamonds, clubs, each by rank.</summary>
+    private const string SeedSevenSorted = "7h 8h Qh Kh 6s 9s Ks 6d 8d Kd 3c 5c 7c";
+
     [Theory]
     [InlineData(1, 1, 2, 3, 4)]
     [InlineData(2, 2, 3, 4, 1)]
@@ -106,8 +109,7 @@ public class DealTests
 
         Assert.True(m.dealDone);
         Assert.Equal(GameManager.OffScreen, run.PlaneOf(TableTags.MessagePanel));
-        int[] sorted = [.. run.HumanValues().OrderBy(v => Array.IndexOf(["h", "s", "d", "c"], Suit(v))).ThenBy(v => (v - 1) % 13)];
-        Assert.Equal(sorted, run.HumanValues());
+        Assert.Equal(SeedSevenSorted, run.HumanCards());
         for (int n = 0; n < Seats.HandSize; n++)
         {
             Assert.Equal(new Vector3(m.fixPositions[n], 0), m.cards[m.myCardsList[n]].Position);
@@ -120,11 +122,9 @@ public class DealTests
     [Fact]
     public void A_seed_deals_the_same_hands_every_time()
     {
-        Assert.Equal(TableRun.Dealt(seed: 5).HumanValues(), TableRun.Dealt(seed: 5).HumanValues());
-        Assert.NotEqual(TableRun.Dealt(seed: 5).HumanValues(), TableRun.Dealt(seed: 6).HumanValues());
+        Assert.Equal(TableRun.Dealt(seed: 5).HumanCards(), TableRun.Dealt(seed: 5).HumanCards());
+        Assert.NotEqual(TableRun.Dealt(seed: 5).HumanCards(), TableRun.Dealt(seed: 6).HumanCards());
     }
-
-    private static string Suit(int value) => new[] { "c", "d", "h", "s" }[(value - 1) / 13];
 
     /// <summary>Exchanges values so that the Jack of spades lies in slot 5 of <paramref name="seat"/>'s hand.</summary>
     private static void GiveJackOfSpades(TableRun run, int seat)

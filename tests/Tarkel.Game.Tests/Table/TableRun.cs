@@ -1,40 +1,68 @@
 using System.Numerics;
+using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Settings;
 using Tarkel.Game.Cards;
+using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Tests.Table;
 
 /// <summary>
-/// The game scene in a headless runtime, started but before its first frame (the frame that
-/// deals), with the table at hand.
+/// The game scene in a headless runtime, with the table at hand: opened before its first frame
+/// (the frame that deals), dealt, or set up for the human's turn; the hands can be arranged
+/// (in TableRun.Hands.cs) and the adverts driven (in TableRun.Adverts.cs).
 /// </summary>
-internal sealed class TableRun
+internal sealed partial class TableRun
 {
+    public const float FrameTime = 1f / 60f;
+
     /// <summary>Frames from the deal's frame to the 52nd card at 60 frames per second: one card every 3 frames.</summary>
     public const int DealFrames = 52 * 3;
+
+    /// <summary>Long enough for the last card's move of the deal.</summary>
+    private const double LastMoveSeconds = 0.2;
+
+    private Scene? _scene;
+    private GameManager _manager = null!;
 
     private TableRun(HeadlessRuntime game)
     {
         Game = game;
-        Manager = game.Scene.FindComponent<GameManager>() ?? throw new InvalidOperationException("The game scene has no GameManager.");
+        _ = Manager ?? throw new InvalidOperationException("The game scene has no GameManager.");
     }
 
     public HeadlessRuntime Game { get; }
-    public GameManager Manager { get; }
 
-    public static TableRun Open(int seed = 1, float frameTime = 1f / 60f, int width = 1080, int height = 1920, ISettings? settings = null) =>
-        new(GameHarness.Boot(GameScenes.Game, seed, settings, width: width, height: height, frameTime: frameTime));
+    /// <summary>The table of the game scene loaded now; after a visit of another scene, the table of the last visit.</summary>
+    public GameManager Manager
+    {
+        get
+        {
+            if (Game.Runtime.Scene is { } scene && scene != _scene && scene.FindComponent<GameManager>() is { } manager)
+            {
+                (_scene, _manager) = (scene, manager);
+            }
+            return _manager;
+        }
+    }
+
+    public static TableRun Open(int seed = 1, float frameTime = FrameTime, int width = 1080, int height = 1920, ISettings? settings = null,
+        Action<AdvertFaults>? advertFaults = null) =>
+        new(GameHarness.Boot(GameScenes.Game, seed, settings, width: width, height: height, frameTime: frameTime, advertFaults: advertFaults));
 
     /// <summary>A table whose first deal has run to its end: the message is up and every card has landed.</summary>
-    public static TableRun Dealt(int seed = 1, int width = 1080, int height = 1920)
+    public static TableRun Dealt(int seed = 1, int width = 1080, int height = 1920, float frameTime = FrameTime)
     {
-        var run = Open(seed, width: width, height: height);
-        run.Game.Step(DealFrames + 10);
+        var run = Open(seed, frameTime, width, height);
+        while (run.Manager.s < run.Manager.cards.Length)
+        {
+            run.Game.Step();
+        }
+        run.Game.RunFor(LastMoveSeconds);
         return run;
     }
 
@@ -49,10 +77,26 @@ internal sealed class TableRun
     /// <summary>The hand list of <paramref name="seat"/>.</summary>
     public List<int> Hand(int seat) => Manager.HandList(seat);
 
+    /// <summary>The card index in slot <paramref name="slot"/> of <paramref name="seat"/>'s hand.</summary>
+    public int At(int seat, int slot) => Manager.HandList(seat)[slot];
+
     /// <summary>The card counter of <paramref name="seat"/>, to read or to set.</summary>
     public ref int CountOf(int seat) => ref Manager.CardCounterRef(seat);
 
     public Card Card(int index) => Manager.cards[index].Require<Card>();
+
+    public Vector2 PositionOf(int index) => Plane(Manager.cards[index]);
+
+    public bool Tappable(int index) => Manager.cards[index].Require<Button>().Interactable;
+
+    /// <summary>Where the card is in the drawing order of the cards: higher is drawn above.</summary>
+    public int DrawOrder(int index)
+    {
+        var card = Manager.cards[index];
+        return card.Parent!.Children.ToList().IndexOf(card);
+    }
+
+    public Sprite? SpriteOf(int index) => Manager.cards[index].Require<Image>().Sprite;
 
     public SceneObject Tagged(string tag) => Game.Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"Nothing is tagged '{tag}'.");
 
@@ -61,6 +105,20 @@ internal sealed class TableRun
     public static Vector2 Plane(SceneObject obj) => new(obj.Position.X, obj.Position.Y);
 
     public Vector2 PlaneOf(string tag) => Plane(Tagged(tag));
+
+    public string CountLabel(int seat) => Text(TableTags.CountLabel(seat));
+
+    /// <summary>The clips played since the sounds were last cleared.</summary>
+    public string[] Sounds => [.. Game.Sounds.Played.Select(p => p.Clip)];
+
+    public void ClearSounds() => Game.Sounds.Played.Clear();
+
+    /// <summary>The popups alive under the canvas.</summary>
+    public IReadOnlyList<SceneObject> Popups() =>
+        [.. Game.Find(FloatingTextController.CanvasName).Children.Where(c => c.Name == FloatingTextController.TemplateName && !c.IsDestroyed)];
+
+    /// <summary>The texts of the popups on the table now.</summary>
+    public string[] PopupTexts => [.. Popups().Select(c => c.Require<FloatingText>().damageText!.Text)];
 
     /// <summary>Closes the advert panel that opens the table, then taps the deal message.</summary>
     public void DismissMessage()
@@ -78,47 +136,9 @@ internal sealed class TableRun
         }
     }
 
-    /// <summary>The card values held in the human's slots, slot by slot.</summary>
-    public int[] HumanValues() => [.. Manager.myCardsList.Select(i => Card(i).cardValue)];
+    /// <summary>Starts the next computer step, as the end of the deal or of the human's turn does.</summary>
+    public void StartComputerStep() => Manager.StartRoutine(Manager.playNow());
 
-    /// <summary>Gives the human's 13 cards the values <paramref name="values"/>, slot by slot.</summary>
-    public void GiveHuman(IReadOnlyList<int> values)
-    {
-        for (int n = 0; n < values.Count; n++)
-        {
-            Card(Manager.myCardsList[n]).cardValue = values[n];
-        }
-    }
-
-    public Sprite? SpriteOf(int index) => Manager.cards[index].Require<Image>().Sprite;
-
-    /// <summary>
-    /// Gives card k the value k + 1 and puts it, face down, in slot k % 13 of seat k / 13 + 1:
-    /// a deal without shuffling, enough for the checks of the frame loop, which then deals no more.
-    /// </summary>
-    public void DealInOrder()
-    {
-        Manager.init = true;
-        for (var seat = 1; seat <= Seats.Count; seat++)
-        {
-            Manager.HandList(seat).Clear();
-        }
-        for (var index = 0; index < Manager.cards.Length; index++)
-        {
-            Manager.HandList((index / Seats.HandSize) + 1).Add(index);
-            var card = Card(index);
-            card.cardValue = index + 1;
-            card.state = 0;
-            card.setupGraphics();
-        }
-    }
-
-    /// <summary>Sets the four card counters, seats 1 to 4.</summary>
-    public void SetCounters(int me, int ai1, int ai2, int ai3)
-    {
-        Manager.myCardCtr = me;
-        Manager.ai1CardCtr = ai1;
-        Manager.ai2CardCtr = ai2;
-        Manager.ai3CardCtr = ai3;
-    }
+    /// <summary>Runs to one frame before a step due <paramref name="seconds"/> from now.</summary>
+    public void RunToJustBefore(double seconds) => Game.RunFor(seconds - Game.FrameTime);
 }

@@ -1,39 +1,28 @@
-using System.Numerics;
 using Tarkel.Engine.Adverts;
-using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
-using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
 
-namespace Tarkel.Game.Tests.Ads;
+namespace Tarkel.Game.Tests.Table;
 
-/// <summary>The game scene in a headless runtime, with the taps and looks the advert tests need.</summary>
-internal sealed class AdvertTable
+/// <summary>The taps and looks the advert tests need.</summary>
+internal sealed partial class TableRun
 {
-    private AdvertTable(HeadlessRuntime game) => Game = game;
-
-    public HeadlessRuntime Game { get; }
-
-    public GameManager Manager => Game.Scene.FindComponent<GameManager>()!;
-
     public AdsManager Ads => Game.Scene.FindComponent<AdsManager>()!;
 
-    public SceneObject AdPanel => Game.Scene.FindWithTag(TableTags.AdPanel)!;
+    public SceneObject AdPanel => Tagged(TableTags.AdPanel);
 
-    public bool AdPanelShown => AdPanel.Position == new Vector3(Manager.ScreenCentre, 0);
+    public bool AdPanelShown => AdPanel.Position == new System.Numerics.Vector3(Manager.ScreenCentre, 0);
 
+    /// <summary>The advert on the screen, if one is.</summary>
     public SceneObject? Advert => Game.Scene.Find(AdvertOverlay.RootName);
 
-    /// <summary>The game scene, started and with the advertising service's start answered.</summary>
-    public static AdvertTable Open(Action<AdvertFaults>? faults = null)
+    /// <summary>The game scene, started and with the advertising service's start answered; <paramref name="faults"/> scripts its failures.</summary>
+    public static TableRun WithAdverts(Action<AdvertFaults>? faults = null)
     {
-        var game = new HeadlessRuntime();
-        faults?.Invoke(game.AdvertFaults);
-        GameScenes.Register(game.Runtime, GameConfig.Default);
-        game.Runtime.Boot(GameScenes.Game);
-        game.RunFor(AdvertTiming.InitializationDelay);
-        return new AdvertTable(game);
+        var run = Open(advertFaults: faults);
+        run.Game.RunFor(AdvertTiming.InitializationDelay);
+        return run;
     }
 
     /// <summary>Puts up the deal message and taps it, as at the end of a deal; the advert panel over it is closed first.</summary>
