@@ -20,8 +20,8 @@ public static class SettingsLayout
     private static readonly Arrangement Portrait = new(new(1080, 1920), FacesX: 0, FacesHeading: 260, Faces: 380, DeckColour: 935,
         BackX: 0, BackHeading: 1040, Back: 1345, BackNumber: 1650);
 
-    private static readonly Arrangement Landscape = new(new(1920, 1080), FacesX: -480, FacesHeading: 215, Faces: 320, DeckColour: 875,
-        BackX: 480, BackHeading: 215, Back: 505, BackNumber: 815);
+    private static readonly Arrangement Landscape = new(new(1920, 1080), FacesX: -480, FacesHeading: 205, Faces: 305, DeckColour: 858,
+        BackX: 480, BackHeading: 205, Back: 495, BackNumber: 805);
 
     /// <summary>The Ace of hearts and the King of spades: a pip card and a court card.</summary>
     private static readonly int[] SampleValues = [27, 52];
