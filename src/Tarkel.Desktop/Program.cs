@@ -13,8 +13,8 @@ public static class Program
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"tarkel: {e.Message}");
-            return 1;
+            // Whatever went wrong, the player sees one line, never a stack trace.
+            return CommandLine.Fail(e.Message);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Platform;
+using Tarkel.Engine.Services;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Desktop.Cli;
@@ -11,22 +12,46 @@ internal static class CommandLine
     /// <summary>Exit code of a bad flag or value.</summary>
     public const int UsageError = 2;
 
+    /// <summary>Exit code of a failure at run time.</summary>
+    public const int Failure = 1;
+
+    /// <summary>
+    /// Parses and runs <paramref name="args"/>. An exception out of a command is not caught
+    /// here but reaches <see cref="Program"/>, which prints it as one line.
+    /// </summary>
     public static int Run(string[] args, Func<LaunchOptions, int> play)
     {
         var root = Build(play);
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"tarkel: {OneLine(result.Errors[0].Message)} (see --help)");
-            return UsageError;
+            return Usage(result.Errors[0].Message);
         }
-        return result.Invoke();
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>Prints a bad flag or value as one line on stderr; returns <see cref="UsageError"/>.</summary>
+    public static int Usage(string message)
+    {
+        Console.Error.WriteLine($"tarkel: {OneLine(message)} (see --help)");
+        return UsageError;
+    }
+
+    /// <summary>Prints a failure as one line on stderr; returns <see cref="Failure"/>.</summary>
+    public static int Fail(string message)
+    {
+        Console.Error.WriteLine($"tarkel: {OneLine(message)}");
+        return Failure;
     }
 
     internal static RootCommand Build(Func<LaunchOptions, int> play)
     {
         var defaults = new LaunchOptions();
-        var seed = new Option<int?>("--seed") { Description = "Seed of the random source: the same seed deals the same hands." };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the random source, a whole number: the same seed deals the same hands.",
+            CustomParser = r => WholeNumber.Parse(r, int.MinValue, int.MaxValue),
+        };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings, log and screenshots (default: the per-user data folder)." };
         var window = SizeOption("--window", "Window size in screen pixels, WxH (default: as last time, first 540x960).", WindowMemory.DefaultSize);
         var canvas = SizeOption("--canvas", "Fixed logical canvas size, WxH, letterboxed into the window (default: follows the window).", new Size2(1080, 1920));
@@ -64,11 +89,23 @@ internal static class CommandLine
         }));
 
         var outDir = new Option<string>("--out") { Description = "Folder to write the PNG files to.", Required = true };
+        outDir.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
+            {
+                r.AddError("--out takes the folder to write to; got no name.");
+            }
+        });
         var art = new Command("art", "Write every card face and back as PNG, plus a contact sheet.") { outDir };
         art.SetAction(r =>
         {
-            var written = ArtExport.WriteAll(r.GetValue(outDir)!);
-            Console.WriteLine($"wrote {written.Count} files to {r.GetValue(outDir)}");
+            var folder = r.GetValue(outDir)!;
+            if (Folders.Create(folder) is { } problem)
+            {
+                return Usage($"--out {folder}: {problem}");
+            }
+            var written = ArtExport.WriteAll(folder);
+            Console.WriteLine($"wrote {written.Count} files to {folder}");
             return 0;
         });
         root.Subcommands.Add(art);
@@ -76,8 +113,9 @@ internal static class CommandLine
         return root;
     }
 
-    private static string OneLine(string message) =>
-        string.Join(' ', message.Split(['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    /// <summary>A message as one line of printable text: its lines joined, control characters escaped.</summary>
+    internal static string OneLine(string message) =>
+        Log.Escape(string.Join(' ', message.Split(['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)));
 
     private static Option<Size2?> SizeOption(string name, string description, Size2 example) => new(name)
     {

@@ -11,6 +11,9 @@ internal static class SimulateCommand
     /// <summary>Exit code of a run in which a rule of the table broke.</summary>
     public const int BreachFound = 1;
 
+    /// <summary>The most rounds one run plays: the count of rounds and of their sessions stays within an int.</summary>
+    public const int MaxRounds = 1_000_000_000;
+
     /// <summary>Exit code of a run stopped by Ctrl+C, as a shell reports a process ended by SIGINT.</summary>
     public const int Interrupted = 130;
 
@@ -19,20 +22,16 @@ internal static class SimulateCommand
     {
         var rounds = new Option<int>("--rounds")
         {
-            Description = "Rounds to play.",
+            Description = $"Rounds to play, 1 to {MaxRounds}.",
             DefaultValueFactory = _ => 1000,
-            CustomParser = r =>
-            {
-                var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
-                if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 1)
-                {
-                    return count;
-                }
-                r.AddError($"--rounds takes a whole number of at least 1; got '{text}'.");
-                return 0;
-            },
+            CustomParser = r => WholeNumber.Parse(r, 1, MaxRounds) ?? 0,
         };
-        var seed = new Option<int>("--seed") { Description = "Seed of the run: the same seed plays the same rounds.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the run, a whole number: the same seed plays the same rounds.",
+            DefaultValueFactory = _ => 1,
+            CustomParser = r => WholeNumber.Parse(r, int.MinValue, int.MaxValue) ?? 0,
+        };
         var command = new Command("simulate", "Play rounds without a window, seat 1 played automatically; stops at the first broken rule.")
         {
             rounds, seed,

@@ -53,7 +53,10 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         var launched = Stopwatch.StartNew();
         var log = new Log();
-        var dataDir = DataFolder.Resolve(options.DataDir);
+        if (DataFolder.Resolve(options.DataDir, out var dataDir) is { } unusable)
+        {
+            return options.DataDir is { Length: > 0 } ? CommandLine.Usage(unusable) : CommandLine.Fail(unusable);
+        }
         using var logFile = new LogFile(log, dataDir, options.Verbose);
         var memory = new WindowMemory(dataDir, log);
         using var window = SdlWindow.Create(options, memory.Recall(options), out var error);

@@ -9,14 +9,28 @@ internal static class DataFolder
     private const string Organisation = "Tarkel";
     private const string Application = "Tarkel";
 
-    /// <summary>The folder given with --data-dir, else the platform's per-user data folder; created if missing.</summary>
-    public static string Resolve(string? overridePath)
+    /// <summary>
+    /// The folder given with --data-dir, else the platform's per-user data folder, created if
+    /// missing. Returns null when <paramref name="path"/> is ready; else one line that names the
+    /// folder and why it cannot be used.
+    /// </summary>
+    public static string? Resolve(string? overridePath, out string path)
     {
-        var path = overridePath is { Length: > 0 } given
-            ? Path.GetFullPath(given)
-            : SDL_GetPrefPath(Organisation, Application) ?? Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Organisation, Application);
-        Directory.CreateDirectory(path);
-        return path;
+        if (overridePath is { Length: > 0 } given)
+        {
+            path = given;
+            if (Folders.Create(given) is { } problem)
+            {
+                return $"--data-dir {given}: {problem}";
+            }
+            // Absolute, so that nothing moves when the working folder changes.
+            path = Path.GetFullPath(given);
+            return null;
+        }
+        path = SDL_GetPrefPath(Organisation, Application) ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Organisation, Application);
+        return Folders.Create(path) is { } failure
+            ? $"the data folder {path} cannot be used: {failure}; give another with --data-dir"
+            : null;
     }
 }

@@ -1,4 +1,5 @@
 using Tarkel.Desktop.Cli;
+using Tarkel.Desktop.Hosting;
 using Tarkel.Desktop.Platform;
 
 namespace Tarkel.Desktop.Tests.Cli;
@@ -20,6 +21,11 @@ public class CommandLineTests
     [InlineData("simulate", "--rounds", "0")]
     [InlineData("simulate", "--rounds", "many")]
     [InlineData("simulate", "--seed")]
+    [InlineData("simulate", "--seed", "abc")]
+    [InlineData("simulate", "--rounds", "2147483647")]
+    [InlineData("simulate", "--rounds", "1000000001")]
+    [InlineData("art", "--out", "")]
+    [InlineData("art", "--out", " ")]
     public void A_bad_flag_or_value_is_one_line_and_exit_code_2(params string[] args)
     {
         var (code, error, played) = Run(args);
@@ -28,6 +34,81 @@ public class CommandLineTests
         var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.StartsWith("tarkel: ", lines[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", lines[0], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--seed", "abc", "tarkel: --seed takes a whole number; got 'abc'. (see --help)")]
+    [InlineData("--seed", "1.5", "tarkel: --seed takes a whole number; got '1.5'. (see --help)")]
+    [InlineData("--rounds", "0", "tarkel: --rounds takes a whole number from 1 to 1000000000; got '0'. (see --help)")]
+    public void A_number_option_says_what_it_takes(string option, string value, string line)
+    {
+        string[] args = option == "--rounds" ? ["simulate", option, value] : [option, value];
+        Assert.Equal(line, Run(args).Error.TrimEnd());
+    }
+
+    [Fact]
+    public void The_range_of_rounds_is_in_the_help()
+    {
+        var output = new StringWriter();
+        var original = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, CommandLine.Run(["simulate", "--help"], _ => 0));
+        }
+        finally
+        {
+            Console.SetOut(original);
+        }
+        Assert.Contains($"1 to {SimulateCommand.MaxRounds}", output.ToString(), StringComparison.Ordinal);
+    }
+
+    /// <summary>Each bad folder is named with its reason in one line: exit 2, as it came from an option.</summary>
+    [Theory]
+    [InlineData("--data-dir", "FILE", "--data-dir FILE: it is a file, not a folder")]
+    [InlineData("--data-dir", "/dev/null", "--data-dir /dev/null: it is a file, not a folder")]
+    [InlineData("--data-dir", "FILE/sub", "--data-dir FILE/sub: FILE is a file, not a folder")]
+    [InlineData("--data-dir", "LONG", "--data-dir LONG: the name is too long")]
+    [InlineData("art", "FILE", "--out FILE: it is a file, not a folder")]
+    public void A_folder_that_cannot_be_made_is_one_line_naming_it_and_why(string option, string path, string message)
+    {
+        var folder = Directory.CreateTempSubdirectory("tarkel-cli-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "file");
+            File.WriteAllText(file, "a file");
+            var longName = Path.Combine(folder, new string('n', 300));
+            string Real(string text) => text.Replace("FILE", file, StringComparison.Ordinal).Replace("LONG", longName, StringComparison.Ordinal);
+            string[] args = option == "art" ? ["art", "--out", Real(path)] : [option, Real(path)];
+
+            var (code, error, _) = Run(args, DesktopHost.Play);
+
+            Assert.Equal((CommandLine.UsageError, $"tarkel: {Real(message)} (see --help)"), (code, error.TrimEnd()));
+            Assert.Equal("a file", File.ReadAllText(file));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void An_exception_out_of_a_command_reaches_the_caller_unprinted()
+    {
+        var error = new StringWriter();
+        var original = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            var thrown = Assert.Throws<IOException>(() => CommandLine.Run([], _ => throw new IOException("the disk went away")));
+            Assert.Equal("the disk went away", thrown.Message);
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+        Assert.Empty(error.ToString());
     }
 
     [Fact]
@@ -56,7 +137,10 @@ public class CommandLineTests
         Assert.Equal("Menu", played!.Scene);
     }
 
-    private static (int Code, string Error, LaunchOptions? Played) Run(string[] args)
+    private static (int Code, string Error, LaunchOptions? Played) Run(string[] args) =>
+        Run(args, null);
+
+    private static (int Code, string Error, LaunchOptions? Played) Run(string[] args, Func<LaunchOptions, int>? play)
     {
         var error = new StringWriter();
         var original = Console.Error;
@@ -64,7 +148,7 @@ public class CommandLineTests
         try
         {
             LaunchOptions? played = null;
-            var code = CommandLine.Run(args, o => { played = o; return 0; });
+            var code = CommandLine.Run(args, play ?? (o => { played = o; return 0; }));
             return (code, error.ToString(), played);
         }
         finally
