@@ -12,6 +12,8 @@ internal static class CommandLine
     /// <summary>Exit code of a bad flag or value.</summary>
     public const int UsageError = 2;
 
+    private const string ArtCommand = "art";
+
     /// <summary>Exit code of a failure at run time.</summary>
     public const int Failure = 1;
 
@@ -29,6 +31,9 @@ internal static class CommandLine
         }
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
+
+    /// <summary>Whether <paramref name="args"/> ask for the game in a window rather than a command such as `simulate`.</summary>
+    public static bool OpensWindow(string[] args) => args is not [ArtCommand or SimulateCommand.Name, ..];
 
     /// <summary>Prints a bad flag or value as one line on stderr; returns <see cref="UsageError"/>.</summary>
     public static int Usage(string message)
@@ -53,7 +58,7 @@ internal static class CommandLine
             CustomParser = r => WholeNumber.Parse(r, int.MinValue, int.MaxValue),
         };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings, log and screenshots (default: the per-user data folder)." };
-        var window = SizeOption("--window", "Window size in screen pixels, WxH (default: as last time, first 540x960).", WindowMemory.DefaultSize);
+        var window = SizeOption("--window", "Window size in screen pixels, WxH, never larger than the display's usable area (default: as last time, first 540x960).", WindowMemory.DefaultSize);
         var canvas = SizeOption("--canvas", "Fixed logical canvas size, WxH, letterboxed into the window (default: follows the window).", new Size2(1080, 1920));
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var mute = new Option<bool>("--mute") { Description = "No sound." };
@@ -96,7 +101,7 @@ internal static class CommandLine
                 r.AddError("--out takes the folder to write to; got no name.");
             }
         });
-        var art = new Command("art", "Write every card face and back as PNG, plus a contact sheet.") { outDir };
+        var art = new Command(ArtCommand, "Write every card face and back as PNG, plus a contact sheet.") { outDir };
         art.SetAction(r =>
         {
             var folder = r.GetValue(outDir)!;

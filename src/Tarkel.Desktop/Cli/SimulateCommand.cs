@@ -11,6 +11,8 @@ internal static class SimulateCommand
     /// <summary>Exit code of a run in which a rule of the table broke.</summary>
     public const int BreachFound = 1;
 
+    public const string Name = "simulate";
+
     /// <summary>The most rounds one run plays: the count of rounds and of their sessions stays within an int.</summary>
     public const int MaxRounds = 1_000_000_000;
 
@@ -32,7 +34,7 @@ internal static class SimulateCommand
             DefaultValueFactory = _ => 1,
             CustomParser = r => WholeNumber.Parse(r, int.MinValue, int.MaxValue) ?? 0,
         };
-        var command = new Command("simulate", "Play rounds without a window, seat 1 played automatically; stops at the first broken rule.")
+        var command = new Command(Name, "Play rounds without a window, seat 1 played automatically; stops at the first broken rule.")
         {
             rounds, seed,
         };

@@ -22,5 +22,16 @@ internal readonly record struct Size2(int Width, int Height)
         return true;
     }
 
+    /// <summary>This size, scaled down to fit within <paramref name="area"/> with its proportions kept; as it is when it fits.</summary>
+    public Size2 FitWithin(Size2 area)
+    {
+        if (Width <= area.Width && Height <= area.Height)
+        {
+            return this;
+        }
+        var scale = Math.Min((double)area.Width / Width, (double)area.Height / Height);
+        return new Size2(Math.Max(1, (int)(Width * scale)), Math.Max(1, (int)(Height * scale)));
+    }
+
     public override string ToString() => $"{Width}x{Height}";
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SDL;
 using Tarkel.Desktop.Audio;
 using Tarkel.Desktop.Cli;
@@ -57,7 +56,17 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             return options.DataDir is { Length: > 0 } ? CommandLine.Usage(unusable) : CommandLine.Fail(unusable);
         }
+        // Before the log, so that a second game does not clear the log of the first.
+        using var instance = InstanceLock.Take(dataDir, out var lockNote);
+        if (instance is null)
+        {
+            return CommandLine.Fail($"Tarkel is already running with the data folder {dataDir}");
+        }
         using var logFile = new LogFile(log, dataDir, options.Verbose);
+        if (lockNote is not null)
+        {
+            log.Write(lockNote);
+        }
         var memory = new WindowMemory(dataDir, log);
         using var window = SdlWindow.Create(options, memory.Recall(options), out var error);
         if (window is null)
@@ -66,6 +75,10 @@ internal sealed unsafe class DesktopHost : IDisposable
             return 1;
         }
         log.Write($"renderer: {window.RendererDescription}");
+        if (window.SizeNote is { } sizeNote)
+        {
+            log.Write(sizeNote);
+        }
         var audio = options.Mute ? new SilentAudio() : SdlAudioOutput.Open(log);
         var runtime = new GameRuntime(new RuntimeServices
         {
@@ -86,21 +99,11 @@ internal sealed unsafe class DesktopHost : IDisposable
         host.Draw();
         window.Show();
         log.Write($"window shown {launched.ElapsedMilliseconds} ms after launch");
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         host.Loop();
         window.NotePlacement();
         memory.Keep(window.Placement);
         log.Write("window closed");
         return 0;
-    }
-
-    /// <summary>A termination signal closes the game like its window's close button.</summary>
-    private static void RequestQuit(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
     }
 
     public void Dispose()
@@ -114,7 +117,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         var clock = Stopwatch.StartNew();
         var lastFrame = 0.0;
         SDL_Event e;
-        while (_running)
+        while (_running && !QuitSignals.Requested)
         {
             var work = _runtime.SecondsUntilWork;
             var sinceFrame = clock.Elapsed.TotalSeconds - lastFrame;

@@ -41,6 +41,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     public string RendererDescription { get; }
     public Size2 Canvas { get; private set; }
 
+    /// <summary>Why the window is smaller than asked for, for the log; null when it is as asked.</summary>
+    public string? SizeNote { get; private set; }
+
     /// <summary>The window as it should open next time: its last windowed size and place, and whether it is fullscreen.</summary>
     public WindowPlacement Placement => _windowed with { Fullscreen = _fullscreen };
 
@@ -70,7 +73,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         {
             flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
         }
-        var window = SDL_CreateWindow("Tarkel", placement.Size.Width, placement.Size.Height, flags);
+        var size = FitDisplay(placement.Size, out var sizeNote);
+        var window = SDL_CreateWindow("Tarkel", size.Width, size.Height, flags);
         if (window is null)
         {
             error = $"no window: {SDL_GetError()}";
@@ -85,11 +89,11 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
         SDL_SetRenderVSync(renderer, 1);
         SDL_SetWindowMinimumSize(window, MinimumSide, MinimumSide);
-        if (placement.Place is var (x, y) && IsOnADisplay(x, y, placement.Size))
+        if (placement.Place is var (x, y) && IsOnADisplay(x, y, size))
         {
             SDL_SetWindowPosition(window, x, y);
         }
-        var created = new SdlWindow(window, renderer, rendererDescription, placement, options.Canvas);
+        var created = new SdlWindow(window, renderer, rendererDescription, placement with { Size = size }, options.Canvas) { SizeNote = sizeNote };
         created.FitCanvas();
         created.SetIcon();
         return created;
@@ -132,6 +136,27 @@ internal sealed unsafe class SdlWindow : IDisposable
         {
             _windowed = _windowed with { Place = (x, y) };
         }
+    }
+
+    /// <summary>
+    /// <paramref name="wanted"/>, scaled down to the usable area of the main display (the screen
+    /// less the panels of the desktop) when it is larger; a window beyond it costs memory and time
+    /// and cannot be seen whole.
+    /// </summary>
+    private static Size2 FitDisplay(Size2 wanted, out string? note)
+    {
+        note = null;
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w < 1 || usable.h < 1)
+        {
+            return wanted;
+        }
+        var fitted = wanted.FitWithin(new Size2(usable.w, usable.h));
+        if (fitted != wanted)
+        {
+            note = $"window {wanted} is larger than the display's usable area {usable.w}x{usable.h}; opened at {fitted}";
+        }
+        return fitted;
     }
 
     /// <summary>Whether a window at (<paramref name="x"/>, <paramref name="y"/>) would show on one of the displays now attached.</summary>

@@ -77,7 +77,9 @@ public sealed unsafe class WindowRenderingTests : IDisposable
             Assert.Null(_window.SaveScreenshot(path));
             Assert.True(new FileInfo(path).Length > 20_000, "a drawn menu compresses to more than a blank screen");
             using var picture = SKBitmap.Decode(path);
-            Assert.Equal((540, 960), (picture.Width, picture.Height));
+            int w, h;
+            Assert.True(SDL_GetRenderOutputSize(_window.Renderer, &w, &h), SDL_GetError());
+            Assert.Equal((w, h), (picture.Width, picture.Height));
         }
         finally
         {
@@ -139,6 +141,19 @@ public sealed unsafe class WindowRenderingTests : IDisposable
         Assert.Equal(before.R, lit.R, 2f);
         Assert.Equal(before.G * 232 / 255, lit.G, 3f);
         Assert.Equal(before.B * 150 / 255, lit.B, 3f);
+    }
+
+    [Fact]
+    public void A_window_larger_than_the_display_opens_at_the_display_size()
+    {
+        SDL.SDL_Rect usable;
+        Assert.True(SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable), SDL_GetError());
+        using var huge = SdlWindow.Create(new LaunchOptions { Window = new Size2(Size2.Max, Size2.Max) }, out var error) ?? throw new InvalidOperationException(error);
+
+        int w, h;
+        Assert.True(SDL_GetWindowSize(SDL_GetRenderWindow(huge.Renderer), &w, &h), SDL_GetError());
+        Assert.True(w <= usable.w && h <= usable.h, $"{w}x{h} in {usable.w}x{usable.h}");
+        Assert.StartsWith($"window 16384x16384 is larger than the display's usable area {usable.w}x{usable.h}", huge.SizeNote, StringComparison.Ordinal);
     }
 
     /// <summary>The colour drawn at canvas point <paramref name="point"/> (y up).</summary>
