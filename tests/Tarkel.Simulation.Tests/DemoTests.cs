@@ -54,10 +54,10 @@ public class DemoTests
         var game = Menu(seed: 2, statistics);
         Assert.False(GameScenes.StopDemo(game.Runtime));
 
+        // At once: the advertising service has not yet answered the table, and must not answer it gone.
         game.Tap(game.Find("watchBtn"));
-        game.RunFor(3);
         Assert.True(GameScenes.StopDemo(game.Runtime));
-        game.Step();
+        game.RunFor(3);
         Assert.Equal(GameScenes.Menu, game.Scene.Name);
         Assert.Equal(0, statistics.Writes);
 

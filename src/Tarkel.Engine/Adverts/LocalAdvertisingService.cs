@@ -30,7 +30,7 @@ public sealed class LocalAdvertisingService : IAdvertisingService
         ArgumentNullException.ThrowIfNull(runtime);
         _runtime = runtime;
         _faults = faults;
-        _answers = new AnswerQueue(runtime.Clock);
+        _answers = new AnswerQueue(runtime.Clock, () => runtime.Scene);
         _banner = new LocalBanner(runtime, () => _content, () => _testMode);
         runtime.SceneLoaded += _ => OnSceneLoaded();
     }

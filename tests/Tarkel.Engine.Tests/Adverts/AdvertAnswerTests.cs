@@ -136,6 +136,24 @@ public sealed class AdvertAnswerTests
         Assert.Null(game.Runtime.SecondsUntilWork);
     }
 
+    [Fact]
+    public void Answers_asked_for_by_a_scene_that_has_gone_are_dropped_and_the_next_scenes_come()
+    {
+        var (game, gone) = Boot();
+        game.Runtime.RegisterScene("Next", _ => { });
+        game.Runtime.Adverts.Initialize("1234567", testMode: false, gone);
+        game.Runtime.Adverts.Load("video", gone);
+        game.Runtime.LoadScene("Next");
+        game.Step();
+        var next = new AdvertRecorder(game.Runtime.Clock);
+        game.Runtime.Adverts.Initialize("1234567", testMode: false, next);
+
+        game.RunFor(AdvertTiming.InitializationDelay + AdvertTiming.LoadDelay);
+
+        Assert.Empty(gone.Heard);
+        Assert.Equal(["initialized"], next.Heard);
+    }
+
     internal static (HeadlessRuntime Game, AdvertRecorder Heard) Boot(float frameTime = 1f / 60f)
     {
         var game = TestGame.Boot(_ => { }, frameTime);
