@@ -17,8 +17,11 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
 
     private static readonly Color Letterbox = new(12, 28, 20);
 
-    /// <summary>The warm light on a button under the pointer: white card stock turns pale gold.</summary>
-    private static readonly Color HoverTint = new(255, 232, 150);
+    /// <summary>How much of its own light a highlighted sprite adds again: brighter, never darker, same colours.</summary>
+    private const float HighlightLight = 0.14f;
+
+    /// <summary>How far a held button sinks: drawn this much smaller around its centre.</summary>
+    private const float PressedScale = 0.96f;
 
     public void Draw(GameRuntime runtime)
     {
@@ -75,17 +78,51 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             return;
         }
         var button = obj.Get<Button>();
-        var shade = look.For(button);
+        var shade = ButtonLook.Shade(button);
+        var lit = look.IsHighlighted(button);
+        if (look.IsPressed(button))
+        {
+            rect = Shrunk(rect, PressedScale);
+        }
         if (obj.Get<Image>() is { Sprite: { } sprite } image)
         {
-            var tint = look.IsHighlighted(button) ? Multiply(image.Tint, HoverTint) : image.Tint;
-            Blit(textures.Sprite(sprite, w, h), rect, tint, shade);
+            if (lit)
+            {
+                var edge = new SDL_FRect { x = rect.x - GlowEdge.Margin, y = rect.y - GlowEdge.Margin, w = rect.w + (2 * GlowEdge.Margin), h = rect.h + (2 * GlowEdge.Margin) };
+                Blit(textures.Glow(sprite, w, h), edge, Color.White, (1f, 1f));
+            }
+            var texture = textures.Sprite(sprite, w, h);
+            Blit(texture, rect, image.Tint, shade);
+            if (lit)
+            {
+                Lighten(texture, rect, image.Tint);
+            }
         }
         if (obj.Get<TextLabel>() is { } label && label.Text.Length > 0)
         {
             Blit(textures.Text(label, w, h), rect, label.Color, shade);
         }
     }
+
+    /// <summary>Adds a share of the sprite's own colours over it: lighter, with every hue kept.</summary>
+    private void Lighten(SDL_Texture* texture, SDL_FRect rect, Color tint)
+    {
+        if (texture is null)
+        {
+            return;
+        }
+        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_ADD);
+        Blit(texture, rect, tint, (1f, HighlightLight));
+        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+    }
+
+    private static SDL_FRect Shrunk(SDL_FRect r, float scale) => new()
+    {
+        x = r.x + (r.w * (1 - scale) / 2),
+        y = r.y + (r.h * (1 - scale) / 2),
+        w = r.w * scale,
+        h = r.h * scale,
+    };
 
     private void Blit(SDL_Texture* texture, SDL_FRect rect, Color color, (float Brightness, float Alpha) shade)
     {
@@ -117,21 +154,21 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         SDL_SetRenderClipRect(renderer, &rect);
     }
 
-    private static Color Multiply(Color a, Color b) =>
-        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), a.A);
-
     private static byte Mul(byte value, float factor) => (byte)Math.Clamp(MathF.Round(value * factor), 0, 255);
 
-    /// <summary>How a button looks now: darker while held down, faded while not interactable, brighter under the pointer.</summary>
+    /// <summary>
+    /// How a button looks now: sunk a little while held down, faded while not interactable,
+    /// lit with a warm edge under the pointer.
+    /// </summary>
     private readonly struct ButtonLook(Button? pressed, Button? hovered)
     {
-        public (float Brightness, float Alpha) For(Button? button) => button switch
+        public static (float Brightness, float Alpha) Shade(Button? button) => button switch
         {
-            null => (1f, 1f),
             { Interactable: false, DimWhenDisabled: true } => (0.8f, 0.55f),
-            _ when ReferenceEquals(button, pressed) => (0.78f, 1f),
             _ => (1f, 1f),
         };
+
+        public bool IsPressed(Button? button) => button is not null && ReferenceEquals(button, pressed);
 
         public bool IsHighlighted(Button? button) =>
             button is { Interactable: true } && ReferenceEquals(button, hovered) && !ReferenceEquals(button, pressed);

@@ -20,6 +20,16 @@ public sealed class Button(Action? command = null) : Component
         set { if (_interactable != value) { _interactable = value; Changed(); } }
     }
 
+    /// <summary>
+    /// Whether a tap would do something now, as the game judges it: hover, keyboard focus and
+    /// the hand cursor show only where it says so. Taps still reach an interactable button
+    /// either way, so a refused tap can answer. None: whenever the button is interactable.
+    /// </summary>
+    public Func<bool>? ActsNow { get; set; }
+
+    /// <summary>Whether the button is interactable and a tap would act now.</summary>
+    public bool WouldAct => _interactable && (ActsNow?.Invoke() ?? true);
+
     /// <summary>Whether the host draws the button faded while it is not interactable.</summary>
     public bool DimWhenDisabled { get; set; } = true;
 

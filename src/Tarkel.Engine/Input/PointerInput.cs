@@ -26,7 +26,10 @@ public sealed class PointerInput
     private Vector2? _pointer;
     private bool _dragging;
 
-    /// <summary>The topmost interactable button under the pointer, for hover feedback.</summary>
+    private Button? _shownHovered;
+    private Button? _shownPressed;
+
+    /// <summary>The topmost button under the pointer when a tap on it would act now, for hover feedback.</summary>
     public Button? Hovered { get; private set; }
 
     /// <summary>The button held down, while the pointer stays over it.</summary>
@@ -51,6 +54,12 @@ public sealed class PointerInput
     }
 
     internal void Process(Scene scene)
+    {
+        ProcessQueue(scene);
+        ShowChanges(scene);
+    }
+
+    private void ProcessQueue(Scene scene)
     {
         while (_queue.Count > 0)
         {
@@ -94,6 +103,19 @@ public sealed class PointerInput
     {
         ArgumentNullException.ThrowIfNull(scene);
         Hovered = _pointer is Vector2 point ? Hoverable(HitTest.TopmostButton(scene, point)) : null;
+        ShowChanges(scene);
+    }
+
+    /// <summary>A new hover or press changes what is drawn: the scene is marked for a redraw.</summary>
+    private void ShowChanges(Scene scene)
+    {
+        var pressed = Pressed;
+        if (Hovered != _shownHovered || pressed != _shownPressed)
+        {
+            scene.MarkChanged();
+        }
+        _shownHovered = Hovered;
+        _shownPressed = pressed;
     }
 
     /// <summary>Forgets a press begun in a scene that is gone.</summary>
@@ -105,8 +127,8 @@ public sealed class PointerInput
         Hovered = null;
     }
 
-    /// <summary>The button under the pointer when it takes clicks; a disabled one shows no hover.</summary>
-    private static Button? Hoverable(Button? hit) => hit is { Interactable: true } ? hit : null;
+    /// <summary>The button under the pointer when a tap on it would act now; any other shows no hover.</summary>
+    private static Button? Hoverable(Button? hit) => hit is { WouldAct: true } ? hit : null;
 
     private void Drag(Vector2 point)
     {

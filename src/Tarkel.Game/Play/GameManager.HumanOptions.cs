@@ -54,18 +54,20 @@ public sealed partial class GameManager
         Shown = ShownButtons(),
     };
 
+    /// <summary>The elements that carry the controls that come and go, each with its control.</summary>
+    private static readonly (string Tag, TableButtons Button)[] Controls =
+    [
+        (TableTags.MessagePanel, TableButtons.DealMessage),
+        (TableTags.PairPanel, TableButtons.PairPanel),
+        (TableTags.EndButton, TableButtons.EndTurn),
+        (TableTags.RoundEndPanel, TableButtons.RoundEnd),
+        (TableTags.AdPanel, TableButtons.Advert),
+    ];
+
     private TableButtons ShownButtons()
     {
-        (string Tag, TableButtons Button)[] controls =
-        [
-            (TableTags.MessagePanel, TableButtons.DealMessage),
-            (TableTags.PairPanel, TableButtons.PairPanel),
-            (TableTags.EndButton, TableButtons.EndTurn),
-            (TableTags.RoundEndPanel, TableButtons.RoundEnd),
-            (TableTags.AdPanel, TableButtons.Advert),
-        ];
         var shown = TableButtons.None;
-        foreach (var (tag, button) in controls)
+        foreach (var (tag, button) in Controls)
         {
             if (IsShown(tag))
             {

@@ -21,6 +21,7 @@ public sealed partial class GameManager
     {
         CaptureLayout();
         Hide(TableTags.EndButton);
+        AnswerWhetherTapsAct();
 
         Place(TableTags.TurnMarker, waitPos[turn - 1]);
         audioSource = Owner.Require<AudioSource>();

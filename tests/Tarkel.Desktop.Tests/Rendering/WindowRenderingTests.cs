@@ -126,21 +126,24 @@ public sealed unsafe class WindowRenderingTests : IDisposable
     }
 
     [Fact]
-    public void A_button_under_the_pointer_is_drawn_in_a_warmer_light()
+    public void A_button_under_the_pointer_is_lighter_in_its_own_colours_inside_a_warm_edge()
     {
         var play = _game.Find("playBtn");
-        var spot = new System.Numerics.Vector2(play.Bounds.Left + 30, play.Position.Y);
+        var inside = new System.Numerics.Vector2(play.Bounds.Left + 30, play.Position.Y);
+        var edge = new System.Numerics.Vector2(play.Position.X, play.Bounds.Top + 4);
         Draw();
-        var before = PixelAt(spot);
+        var (before, felt) = (PixelAt(inside), PixelAt(edge));
 
-        _game.Runtime.Input.Move(spot);
+        _game.Runtime.Input.Move(inside);
         _game.Step();
         Draw();
-        var lit = PixelAt(spot);
+        var (lit, warm) = (PixelAt(inside), PixelAt(edge));
 
-        Assert.Equal(before.R, lit.R, 2f);
-        Assert.Equal(before.G * 232 / 255, lit.G, 3f);
-        Assert.Equal(before.B * 150 / 255, lit.B, 3f);
+        Assert.True(lit.R >= before.R && lit.G >= before.G && lit.B >= before.B && lit.R + lit.G + lit.B > before.R + before.G + before.B + 12,
+            $"lighter, never darker: {before} to {lit}");
+        Assert.Equal(before.G / before.R, lit.G / lit.R, 0.06f);
+        Assert.Equal(before.B / before.R, lit.B / lit.R, 0.06f);
+        Assert.True(warm.R > felt.R + 40 && warm.R > warm.B + 40, $"a warm edge: {felt} to {warm}");
     }
 
     [Fact]

@@ -53,6 +53,24 @@ public sealed class RedrawTests
     }
 
     [Fact]
+    public void The_pointer_coming_over_a_button_pressing_it_and_leaving_each_ask_for_a_redraw()
+    {
+        var game = BootStill();
+        var over = new Vector2(200, 500);
+        foreach (var step in new Action[] { () => game.Runtime.Input.Move(over), () => game.Runtime.Input.Down(over), () => game.Runtime.Input.Up(over), () => game.Runtime.Input.Move(new Vector2(900, 100)) })
+        {
+            step();
+            game.Step();
+            Assert.True(game.Runtime.NeedsRedraw);
+            game.Runtime.MarkDrawn();
+        }
+
+        game.Runtime.Input.Move(new Vector2(910, 100));
+        game.Step();
+        Assert.False(game.Runtime.NeedsRedraw);
+    }
+
+    [Fact]
     public void Frames_in_which_nothing_changes_ask_for_no_redraw()
     {
         var game = BootStill();

@@ -82,6 +82,27 @@ public sealed class PointerInputTests
     }
 
     [Fact]
+    public void A_button_whose_tap_would_do_nothing_now_shows_no_hover_but_still_takes_the_tap()
+    {
+        var (game, clicked) = BootTwoButtons();
+        var acts = false;
+        game.Find("A").Require<Button>().ActsNow = () => acts;
+
+        game.Runtime.Input.Move(Places["A"]);
+        game.Step();
+        Assert.Null(game.Runtime.Input.Hovered);
+
+        acts = true;
+        game.Runtime.Input.UpdateHover(game.Scene);
+        Assert.Same(game.Find("A").Get<Button>(), game.Runtime.Input.Hovered);
+
+        acts = false;
+        game.Tap(Places["A"]);
+        Assert.Equal(["A"], clicked);
+        Assert.Null(game.Runtime.Input.Hovered);
+    }
+
+    [Fact]
     public void Without_a_pointer_nothing_is_hovered()
     {
         var (game, _) = BootTwoButtons();

@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Tarkel.Desktop.Rendering;
+
+/// <summary>
+/// The highlight of what a tap would act on: a warm gold edge around the outline of its art,
+/// soft on the outside, with nothing drawn inside the art, so no colour of the art changes.
+/// </summary>
+internal static class GlowEdge
+{
+    /// <summary>How far the edge reaches out from the art, in logical pixels.</summary>
+    public const float Margin = 12f;
+
+    private const float Spread = 7f;
+    private const float Softness = 3f;
+    private static readonly SKColor Warm = new(255, 206, 84);
+
+    /// <summary>Draws the edge of the art that <paramref name="drawArt"/> paints at <paramref name="width"/> x <paramref name="height"/>, offset by the margin.</summary>
+    public static void Draw(SKCanvas canvas, Action<SKCanvas> drawArt, float width, float height)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(drawArt);
+        using var recorder = new SKPictureRecorder();
+        drawArt(recorder.BeginRecording(new SKRect(0, 0, width, height)));
+        using var art = recorder.EndRecording();
+
+        canvas.Translate(Margin, Margin);
+        using var dilate = SKImageFilter.CreateDilate(Spread, Spread);
+        using var blur = SKImageFilter.CreateBlur(Softness, Softness, dilate);
+        using var gold = SKColorFilter.CreateBlendMode(Warm, SKBlendMode.SrcIn);
+        using var edge = new SKPaint { ImageFilter = SKImageFilter.CreateColorFilter(gold, blur) };
+        canvas.DrawPicture(art, edge);
+        using var inside = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        canvas.DrawPicture(art, inside);
+    }
+}

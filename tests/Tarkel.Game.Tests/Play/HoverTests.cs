@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
+using Tarkel.TestSupport;
+
+namespace Tarkel.Game.Tests.Play;
+
+/// <summary>The pointer resting on the table lights only what a tap would act on now.</summary>
+public class HoverTests
+{
+    [Fact]
+    public void With_the_deal_message_and_the_advert_panel_up_only_the_panel_lights()
+    {
+        var run = TableRun.Dealt();
+
+        Assert.Null(HoveredAt(run, run.Manager.cards[0]));
+        Assert.Null(HoveredAt(run, run.Manager.cards[20]));
+        Assert.NotNull(HoveredAt(run, run.Game.Find("adLater")));
+
+        run.Game.Tap(run.Game.Find("adLater"));
+        Assert.NotNull(HoveredAt(run, run.Tagged(TableTags.MessagePanel)));
+    }
+
+    [Fact]
+    public void Holding_the_Jack_of_spades_only_the_Jack_lights_and_once_thrown_it_no_longer_does()
+    {
+        var table = HumanTable.Open();
+        table.Give(1, CardNotation.Values("7c Js 7h"));
+        table.Manager.dealDone = true;
+        var jack = table.Manager.cards[table.At(1, 1)];
+
+        Assert.NotNull(HoveredAt(table.Run, jack));
+        Assert.Null(HoveredAt(table.Run, table.Manager.cards[table.At(1, 2)]));
+        Assert.Null(HoveredAt(table.Run, table.Manager.cards[table.At(2, 0)]));
+
+        table.Game.Tap(VisiblePart(jack));
+        table.Game.RunFor(0.5);
+        Assert.Equal(table.Manager.stackPos[0], TableRun.Plane(jack));
+        Assert.Null(HoveredAt(table.Run, jack));
+    }
+
+    [Fact]
+    public void In_another_seats_turn_the_humans_cards_do_not_light()
+    {
+        var table = HumanTable.Pairing();
+        table.Manager.dealDone = true;
+        table.Manager.turn = 3;
+
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.Null(HoveredAt(table.Run, table.Manager.cards[table.At(1, slot)])));
+        Assert.NotNull(HoveredAt(table.Run, table.Game.Find(TableTags.SoundOffButton)));
+    }
+
+    /// <summary>A point near the left edge of <paramref name="target"/>, the part a row leaves uncovered.</summary>
+    private static Vector2 VisiblePart(SceneObject target)
+    {
+        var (left, bottom, _, top) = target.Bounds;
+        return new Vector2(left + 8, (top + bottom) / 2);
+    }
+
+    /// <summary>The button lit with the pointer resting on the visible part of <paramref name="target"/>.</summary>
+    private static Button? HoveredAt(TableRun run, SceneObject target)
+    {
+        run.Game.Runtime.Input.Move(VisiblePart(target));
+        run.Game.Step();
+        var hovered = run.Game.Runtime.Input.Hovered;
+        Assert.True(hovered is null || hovered.Owner == target || hovered.Owner.Parent == target, $"the pointer rests on {target.Name}");
+        return hovered;
+    }
+}
