@@ -3,7 +3,6 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Table;
 using Tarkel.Game.Tests.Table;
-using Tarkel.TestSupport;
 
 namespace Tarkel.Game.Tests.Play;
 
@@ -26,30 +25,30 @@ public class HoverTests
     [Fact]
     public void Holding_the_Jack_of_spades_only_the_Jack_lights_and_once_thrown_it_no_longer_does()
     {
-        var table = HumanTable.Open();
-        table.Give(1, CardNotation.Values("7c Js 7h"));
+        var table = TableRun.HumanToThrowJack();
+        table.Give(1, "7c Js 7h");
         table.Manager.dealDone = true;
         var jack = table.Manager.cards[table.At(1, 1)];
 
-        Assert.NotNull(HoveredAt(table.Run, jack));
-        Assert.Null(HoveredAt(table.Run, table.Manager.cards[table.At(1, 2)]));
-        Assert.Null(HoveredAt(table.Run, table.Manager.cards[table.At(2, 0)]));
+        Assert.NotNull(HoveredAt(table, jack));
+        Assert.Null(HoveredAt(table, table.Manager.cards[table.At(1, 2)]));
+        Assert.Null(HoveredAt(table, table.Manager.cards[table.At(2, 0)]));
 
         table.Game.Tap(VisiblePart(jack));
         table.Game.RunFor(0.5);
         Assert.Equal(table.Manager.stackPos[0], TableRun.Plane(jack));
-        Assert.Null(HoveredAt(table.Run, jack));
+        Assert.Null(HoveredAt(table, jack));
     }
 
     [Fact]
     public void In_another_seats_turn_the_humans_cards_do_not_light()
     {
-        var table = HumanTable.Pairing();
+        var table = TableRun.HumanPairing();
         table.Manager.dealDone = true;
         table.Manager.turn = 3;
 
-        Assert.All(Enumerable.Range(0, 3), slot => Assert.Null(HoveredAt(table.Run, table.Manager.cards[table.At(1, slot)])));
-        Assert.NotNull(HoveredAt(table.Run, table.Game.Find(TableTags.SoundOffButton)));
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.Null(HoveredAt(table, table.Manager.cards[table.At(1, slot)])));
+        Assert.NotNull(HoveredAt(table, table.Game.Find(TableTags.SoundOffButton)));
     }
 
     /// <summary>A point near the left edge of <paramref name="target"/>, the part a row leaves uncovered.</summary>
