@@ -5,9 +5,10 @@ namespace Tarkel.Game.Content;
 
 /// <summary>
 /// The settings page: the two face styles side by side with sample cards and the four-colour
-/// deck's switch under them, the card back between two arrows, a privacy link and a way back. On a portrait canvas the faces stand
-/// above the back, laid out for 1080 x 1920; on any other the two stand side by side, laid out
-/// for 1920 x 1080; either is scaled to fit.
+/// deck's switch under them, the card back between two arrows, the game speed, a privacy link
+/// and a way back. On a portrait canvas the faces stand above the back and the speed, laid out
+/// for 1080 x 1920; on any other the faces stand beside the back and the speed, laid out for
+/// 1920 x 1080; either is scaled to fit.
 /// </summary>
 public static class SettingsLayout
 {
@@ -18,10 +19,10 @@ public static class SettingsLayout
 
     /// <summary>Where the parts stand: column centres from the screen centre and heights from the top, in design pixels.</summary>
     private static readonly Arrangement Portrait = new(new(1080, 1920), FacesX: 0, FacesHeading: 260, Faces: 380, DeckColour: 935,
-        BackX: 0, BackHeading: 1040, Back: 1345, BackNumber: 1650);
+        BackX: 0, BackHeading: 1010, Back: 1250, BackNumber: 1500, SpeedHeading: 1590, Speed: 1680);
 
     private static readonly Arrangement Landscape = new(new(1920, 1080), FacesX: -480, FacesHeading: 205, Faces: 305, DeckColour: 858,
-        BackX: 480, BackHeading: 205, Back: 495, BackNumber: 805);
+        BackX: 480, BackHeading: 205, Back: 460, BackNumber: 705, SpeedHeading: 770, Speed: 845);
 
     /// <summary>The Ace of hearts and the King of spades: a pip card and a court card.</summary>
     private static readonly int[] SampleValues = [27, 52];
@@ -54,16 +55,22 @@ public static class SettingsLayout
 
         root.AddChild(Heading("backHeading", "Card back", Column(a.BackX), FromTop(a.BackHeading), u));
         var backY = FromTop(a.Back);
-        root.AddChild(Widgets.Picture(SettingsBehaviour.PreviewName, CardImages.Backs[0], Column(a.BackX), backY, 360 * u, 504 * u, blocksTaps: false));
-        root.AddChild(Widgets.IconButton("prevBack", Sprites.IconLeft, Column(a.BackX - 340), backY, 150 * u, settings.handlePrev));
-        root.AddChild(Widgets.IconButton("nextBack", Sprites.IconRight, Column(a.BackX + 340), backY, 150 * u, settings.handleNext));
+        root.AddChild(Widgets.Picture(SettingsBehaviour.PreviewName, CardImages.Backs[0], Column(a.BackX), backY, 300 * u, 420 * u, blocksTaps: false));
+        root.AddChild(Widgets.IconButton("prevBack", Sprites.IconLeft, Column(a.BackX - 300), backY, 150 * u, settings.handlePrev));
+        root.AddChild(Widgets.IconButton("nextBack", Sprites.IconRight, Column(a.BackX + 300), backY, 150 * u, settings.handleNext));
         root.AddChild(Widgets.Label(SettingsBehaviour.BackNumberName, "", Column(a.BackX), FromTop(a.BackNumber), 300 * u, 60 * u, 40 * u));
+
+        root.AddChild(Heading("speedHeading", "Game speed", Column(a.BackX), FromTop(a.SpeedHeading), u));
+        foreach (var button in SpeedChoice.Build(Column(a.BackX), FromTop(a.Speed), u, settings.ChooseSpeed))
+        {
+            root.AddChild(button);
+        }
 
         root.AddChild(Widgets.PrivacyButton(w, settings.OpenURL));
     }
 
     private sealed record Arrangement(System.Numerics.Vector2 Design, float FacesX, float FacesHeading, float Faces, float DeckColour,
-        float BackX, float BackHeading, float Back, float BackNumber);
+        float BackX, float BackHeading, float Back, float BackNumber, float SpeedHeading, float Speed);
 
     private static SceneObject Heading(string name, string text, float x, float y, float unit) =>
         Widgets.GoldLabel(name, text, x, y, 860 * unit, 80 * unit, HeadingSize * unit, bold: true);

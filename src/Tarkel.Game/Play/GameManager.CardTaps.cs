@@ -92,7 +92,7 @@ public sealed partial class GameManager
     {
         var card = cards[index];
         PlaySound(table);
-        StartRoutine(MoveTo(card, stack, Durations.ThrowMove, CardSide.Face));
+        StartRoutine(MoveTo(card, stack, Paced(Durations.ThrowMove), CardSide.Face));
         card.SetAsLastSibling();
         return card;
     }
@@ -123,7 +123,7 @@ public sealed partial class GameManager
             card.SetAsLastSibling();
             rearrangeMine();
             PlaySound(suitSel);
-            StartRoutine(MoveTo(card, new Vector2(card.Position.X, card.Position.Y), Durations.DrawMove, CardSide.Face));
+            StartRoutine(MoveTo(card, new Vector2(card.Position.X, card.Position.Y), Paced(Durations.DrawMove), CardSide.Face));
             hand[from] = EmptySlot;
             CardCounterRef(neighbour)--;
             LayOutRow(neighbour);

@@ -39,7 +39,7 @@ public sealed partial class GameManager
         PlaySound(suitSel);
         var card = cards[cardIndex];
         var p = card.Position;
-        StartRoutine(MoveTo(card, new Vector2(p.X, p.Y), Durations.DrawMove, CardSide.Back));
+        StartRoutine(MoveTo(card, new Vector2(p.X, p.Y), Paced(Durations.DrawMove), CardSide.Back));
         card.SetAsLastSibling();
 
         from[aiPicked] = EmptySlot;

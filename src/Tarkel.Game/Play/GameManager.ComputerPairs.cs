@@ -27,7 +27,7 @@ public sealed partial class GameManager
         face.state = CardSide.Face;
         face.flipCard();
         PlaySound(table);
-        StartRoutine(MoveTo(card, stackPos[stack], Durations.ThrowMove, CardSide.Face));
+        StartRoutine(MoveTo(card, stackPos[stack], Paced(Durations.ThrowMove), CardSide.Face));
         card.SetAsLastSibling();
 
         var hand = HandList(seat);

@@ -36,7 +36,7 @@ public sealed partial class GameManager
     /// <summary>A computer step one second from now: the seat on turn then plays once.</summary>
     public IEnumerator<Wait?> playNow()
     {
-        yield return Wait.Seconds(Durations.ComputerStep);
+        yield return Wait.Seconds(Paced(Durations.ComputerStep));
         playAI();
     }
 

@@ -2,12 +2,14 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
 using Tarkel.Game.Settings;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Scenes;
 
 /// <summary>
-/// The appearance settings. A face style and the four-colour deck are stored the moment they
-/// are chosen; the card back shown by the arrows is stored only when the player leaves with the
+/// The appearance settings and the game speed. A face style, the four-colour deck and a speed
+/// are stored the moment they are chosen; the card back shown by the arrows is stored only when
+/// the player leaves with the
 /// back button.
 /// </summary>
 public sealed class SettingsBehaviour(GameConfig config) : Behaviour
@@ -45,6 +47,14 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
         {
             UseFaces(faceType);
         }
+        SpeedChoice.Show(Scene, GameSpeeds.FromStored(PlayerSettings.GameSpeed.Read(Runtime.Settings)));
+    }
+
+    /// <summary>Command of the speed buttons: the table plays at <paramref name="speed"/> from its next visit; stored at once.</summary>
+    public void ChooseSpeed(GameSpeed speed)
+    {
+        PlayerSettings.GameSpeed.Write(Runtime.Settings, (int)speed);
+        SpeedChoice.Show(Scene, speed);
     }
 
     /// <summary>Command of the face buttons: 0 classic, 1 plain; other values do nothing.</summary>

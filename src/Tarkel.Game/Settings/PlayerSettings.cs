@@ -23,4 +23,7 @@ public static class PlayerSettings
 
     /// <summary>Whether the faces show the four-colour deck (clubs green, diamonds blue); off keeps red and black.</summary>
     public static readonly Setting<bool> FourColourDeck = Setting.Switch("fourColour", false);
+
+    /// <summary>The pace of the table, a <see cref="Table.GameSpeed"/> as its number; absent is Normal.</summary>
+    public static readonly Setting<int> GameSpeed = Setting.Number("speed", (int)Table.GameSpeed.Normal);
 }

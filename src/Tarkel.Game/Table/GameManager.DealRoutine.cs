@@ -18,7 +18,7 @@ public sealed partial class GameManager
     {
         while (s <= 51 && !pauseDeal)
         {
-            yield return Wait.Seconds(Durations.DealInterval);
+            yield return Wait.Seconds(Paced(Durations.DealInterval));
             DealNextCard();
         }
     }
@@ -30,7 +30,7 @@ public sealed partial class GameManager
         endPos = new Vector2(endPositions[dealt].X + DealOffset(s), endPositions[dealt].Y);
         dealt++;
         PlaySound(table);
-        StartRoutine(MoveTo(xList[s], endPos, Durations.DealMove, side));
+        StartRoutine(MoveTo(xList[s], endPos, Paced(Durations.DealMove), side));
         cards[s].Position = new Vector3(endPositions[s], 0);
         s++;
         if (s == cards.Length)

@@ -28,6 +28,7 @@ public sealed partial class GameManager
 
         faceType = PlayerSettings.FaceStyle.Read(Runtime.Settings);
         cardBG = CardImages.ValidBackIndex(PlayerSettings.CardBack.Read(Runtime.Settings), Runtime.Log);
+        ReadSpeed();
         Runtime.Log.Write($"{faceType} {cardBG}");
 
         Hide(TableTags.MessagePanel);

@@ -3,6 +3,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Settings;
 using Tarkel.Game.Content;
 using Tarkel.Game.Scenes;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Tests.Scenes;
 
@@ -167,6 +168,31 @@ public class SettingsTests
 
         Assert.Equal(["https://example.org/privacy"], game.Pages.Opened);
         Assert.Equal(GameScenes.Settings, game.Scene.Name);
+    }
+
+    [Fact]
+    public void The_game_speed_is_stored_the_moment_it_is_chosen_and_shown_as_chosen_on_the_next_visit()
+    {
+        var settings = new MemorySettings();
+        var game = Open(settings);
+        AssertSpeedShown(game, GameSpeed.Normal);
+        Assert.False(settings.HasKey("speed"));
+
+        game.Tap(game.Find(SpeedChoice.ButtonName(GameSpeed.Fast)));
+
+        Assert.Equal((int)GameSpeed.Fast, settings.GetInt("speed", -1));
+        AssertSpeedShown(game, GameSpeed.Fast);
+        AssertSpeedShown(Open(settings), GameSpeed.Fast);
+    }
+
+    private static void AssertSpeedShown(HeadlessRuntime game, GameSpeed chosen)
+    {
+        foreach (var speed in GameSpeeds.All)
+        {
+            var button = game.Find(SpeedChoice.ButtonName(speed));
+            Assert.Equal(speed != chosen, button.Require<Button>().Interactable);
+            Assert.Equal(speed == chosen ? Sprites.Button : Sprites.ButtonSecondary, button.Require<Image>().Sprite);
+        }
     }
 
     private static HeadlessRuntime Open(ISettings settings) => GameHarness.Start(GameScenes.Settings, settings: settings);
