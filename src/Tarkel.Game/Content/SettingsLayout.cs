@@ -19,7 +19,7 @@ public static class SettingsLayout
 
     /// <summary>Where the parts stand: column centres from the screen centre and heights from the top, in design pixels.</summary>
     private static readonly Arrangement Portrait = new(new(1080, 1920), FacesX: 0, FacesHeading: 260, Faces: 380, DeckColour: 935,
-        BackX: 0, BackHeading: 1010, Back: 1250, BackNumber: 1500, SpeedHeading: 1590, Speed: 1680);
+        BackX: 0, BackHeading: 1035, Back: 1268, BackNumber: 1510, SpeedHeading: 1597, Speed: 1687);
 
     private static readonly Arrangement Landscape = new(new(1920, 1080), FacesX: -480, FacesHeading: 205, Faces: 305, DeckColour: 858,
         BackX: 480, BackHeading: 205, Back: 460, BackNumber: 705, SpeedHeading: 770, Speed: 845);
