@@ -1,12 +1,13 @@
 using SkiaSharp;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Desktop.Art;
 
 /// <summary>
 /// The colours of one court figure: its robe in the suit's ink, a second cloth that sets it
-/// off, and the colours every figure shares.
+/// off and tells apart the two suits that share an ink, and the colours every figure shares.
 /// </summary>
-internal sealed record CourtColours(SKColor Suit, SKColor Robe, SKColor Cloth)
+internal sealed record CourtColours(SKColor Ink, SKColor Robe, SKColor Cloth)
 {
     public static readonly SKColor Skin = new(0xF8, 0xDC, 0xBE);
     public static readonly SKColor Blush = new(0xEE, 0x9E, 0x96);
@@ -19,9 +20,24 @@ internal sealed record CourtColours(SKColor Suit, SKColor Robe, SKColor Cloth)
     public static readonly SKColor Paper = new(0xFF, 0xFB, 0xF0);
 
     private static readonly SKColor Navy = new(0x25, 0x45, 0x8E);
+    private static readonly SKColor Purple = new(0x5E, 0x3A, 0x8E);
 
-    /// <summary>The colours for a court of the suit drawn in <paramref name="ink"/>.</summary>
-    public static CourtColours For(SKColor ink) => new(ink, ink, ink == Palette.Red ? Navy : Palette.Red);
+    /// <summary>
+    /// The colours for a court of <paramref name="suit"/> drawn in <paramref name="ink"/>: in red
+    /// and black the clubs wear navy, the diamonds purple, the hearts navy and the spades red
+    /// with their robes; in the four-colour deck the robes alone tell the suits apart.
+    /// </summary>
+    public static CourtColours For(Suit suit, SKColor ink)
+    {
+        var cloth = suit switch
+        {
+            Suit.Clubs => ink == Palette.Black ? Navy : Palette.Red,
+            Suit.Diamonds => ink == Palette.Red ? Purple : Palette.Red,
+            Suit.Hearts => Navy,
+            _ => Palette.Red,
+        };
+        return new CourtColours(ink, ink, cloth);
+    }
 
     /// <summary>The hair of each rank: the king's and the jack's fair, the queen's auburn.</summary>
     public static SKColor Hair(int rank) => rank switch

@@ -45,7 +45,7 @@ internal static class CourtFigure
                 break;
         }
         canvas.Restore();
-        using var ink = Paints.Fill(pen.Colours.Suit);
+        using var ink = Paints.Fill(pen.Colours.Ink);
         SuitPaths.Draw(pen.Canvas, suit, new SKPoint(0.18f, 0.17f), 0.17f, ink);
     }
 
@@ -72,6 +72,18 @@ internal static class CourtFigure
             SuitPaths.Draw(canvas, pen.Suit, new SKPoint(1 - x, y), 0.05f, gold);
         }
         canvas.Restore();
+    }
+
+    /// <summary>The front of the robe from <paramref name="top"/> down, in the second cloth, with gold studs.</summary>
+    public static void Placket(CourtPen pen, float top, float half)
+    {
+        using var placket = new SKPath();
+        placket.AddRect(new SKRect(0.42f, top, 0.58f, half + 0.05f));
+        pen.Shape(placket, pen.Colours.Cloth);
+        for (var y = 0.98f; y < half; y += 0.1f)
+        {
+            pen.Bead(0.5f, y, 0.02f, Palette.Gold);
+        }
     }
 
     /// <summary>A gold band across the robe at <paramref name="y"/>, sagging a little with the cloth.</summary>

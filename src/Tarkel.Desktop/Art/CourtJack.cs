@@ -11,9 +11,10 @@ internal static class CourtJack
         CourtFigure.Staff(pen, 0.24f, half, CourtColours.Wood);
         Blade(pen);
         CourtFigure.Robe(pen, half);
+        CourtFigure.Placket(pen, 0.8f, half);
         Collar(pen);
         CourtFigure.Band(pen, 1.08f, 0.045f);
-        pen.Bead(0.5f, 1.122f, 0.03f, colours.Cloth);
+        pen.Bead(0.5f, 1.122f, 0.03f, CourtColours.Pearl);
         CourtFigure.Arm(pen, colours.Cloth);
 
         var hair = CourtColours.Hair(11);
@@ -63,8 +64,8 @@ internal static class CourtJack
             Curve.To(0.38f, 0.8f, 0.44f, 0.76f, 0.5f, 0.76f)), Palette.Gold);
         foreach (var (x, y) in new[] { (0.3f, 0.72f), (0.4f, 0.69f) })
         {
-            pen.Bead(x, y, 0.014f, pen.Colours.Suit);
-            pen.Bead(1 - x, y, 0.014f, pen.Colours.Suit);
+            pen.Bead(x, y, 0.014f, pen.Colours.Ink);
+            pen.Bead(1 - x, y, 0.014f, pen.Colours.Ink);
         }
     }
 

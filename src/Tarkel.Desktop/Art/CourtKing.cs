@@ -11,7 +11,7 @@ internal static class CourtKing
         CourtFigure.Staff(pen, 0.3f, half, Palette.Gold);
         Orb(pen);
         CourtFigure.Robe(pen, half);
-        Placket(pen, half);
+        CourtFigure.Placket(pen, 0.8f, half);
         Cape(pen);
         CourtFigure.Arm(pen, colours.Cloth);
 
@@ -37,18 +37,6 @@ internal static class CourtKing
         pen.Bead(x, 0.28f, 0.045f, Palette.Gold);
         using var girdle = CourtFigure.Arc(x - 0.045f, 0.28f, x + 0.045f, 0.28f, 0.008f);
         pen.Line(girdle, Palette.GoldDark);
-    }
-
-    /// <summary>The front of the robe under the cape, in the second cloth, with gold studs.</summary>
-    private static void Placket(CourtPen pen, float half)
-    {
-        using var placket = new SKPath();
-        placket.AddRect(new SKRect(0.42f, 0.8f, 0.58f, half + 0.05f));
-        pen.Shape(placket, pen.Colours.Cloth);
-        for (var y = 0.98f; y < half; y += 0.1f)
-        {
-            pen.Bead(0.5f, y, 0.02f, Palette.Gold);
-        }
     }
 
     /// <summary>The ermine cape over the shoulders, white with black tails.</summary>
@@ -120,7 +108,7 @@ internal static class CourtKing
             pen.Bead(1 - x, top, 0.018f, CourtColours.Pearl);
         }
         pen.Oval(0.5f, 0.3f, 0.022f, 0.018f, pen.Colours.Cloth);
-        pen.Oval(0.41f, 0.3f, 0.014f, 0.012f, pen.Colours.Suit);
-        pen.Oval(0.59f, 0.3f, 0.014f, 0.012f, pen.Colours.Suit);
+        pen.Oval(0.41f, 0.3f, 0.014f, 0.012f, pen.Colours.Ink);
+        pen.Oval(0.59f, 0.3f, 0.014f, 0.012f, pen.Colours.Ink);
     }
 }

@@ -19,7 +19,7 @@ internal static class CourtPanel
         using var paper = Paints.Fill(CourtColours.Paper);
         canvas.DrawRoundRect(frame, paper);
 
-        using (var pen = new CourtPen(canvas, face.Suit, CourtColours.For(ink)))
+        using (var pen = new CourtPen(canvas, face.Suit, CourtColours.For(face.Suit, ink)))
         {
             var halfRect = new SKRect(rect.Left, rect.Top, rect.Right, rect.MidY);
             DrawHalf(pen, face, halfRect);
