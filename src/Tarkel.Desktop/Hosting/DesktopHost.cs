@@ -79,7 +79,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             log.Write(sizeNote);
         }
-        var audio = options.Mute ? new SilentAudio() : SdlAudioOutput.Open(log);
+        var audio = new DeferredAudio(options.Mute ? () => new SilentAudio() : () => SdlAudioOutput.Open(log));
         var runtime = new GameRuntime(new RuntimeServices
         {
             Random = new SeededRandom(options.Seed),
@@ -99,6 +99,9 @@ internal sealed unsafe class DesktopHost : IDisposable
         host.Draw();
         window.Show();
         log.Write($"window shown {launched.ElapsedMilliseconds} ms after launch");
+        // What the first frame does not need comes after it.
+        window.SetIcon();
+        audio.Open();
         host.Loop();
         window.NotePlacement();
         memory.Keep(window.Placement);

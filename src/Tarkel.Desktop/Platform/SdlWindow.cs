@@ -95,7 +95,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
         var created = new SdlWindow(window, renderer, rendererDescription, placement with { Size = size }, options.Canvas) { SizeNote = sizeNote };
         created.FitCanvas();
-        created.SetIcon();
         return created;
     }
 
@@ -266,7 +265,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    private void SetIcon()
+    /// <summary>Gives the window the game's icon; it can wait until the window is shown.</summary>
+    public void SetIcon()
     {
         using var icon = WindowIcon.Render(128);
         using var straight = new SKBitmap(new SKImageInfo(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
