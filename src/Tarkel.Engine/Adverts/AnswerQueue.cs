@@ -1,26 +1,20 @@
-using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Timing;
 
 namespace Tarkel.Engine.Adverts;
 
 /// <summary>
 /// Answers of the advertising service waiting for their time on the frame clock. Answers fall
-/// due in the order they were queued; one queued while answers run waits for a later frame. An
-/// answer belongs to the scene that was loaded when it was asked for: once that scene has gone,
-/// its listeners have gone with it, and the answer is dropped.
+/// due in the order they were queued; one queued while answers run waits for a later frame.
 /// </summary>
 internal sealed class AnswerQueue
 {
     private readonly FrameClock _clock;
-    private readonly Func<Scene?> _scene;
-    private readonly List<(double Due, long QueuedAtFrame, Scene? Scene, Action Answer)> _pending = [];
-    private readonly Predicate<(double Due, long QueuedAtFrame, Scene? Scene, Action Answer)> _isDue;
+    private readonly List<(double Due, long QueuedAtFrame, Action Answer)> _pending = [];
+    private readonly Predicate<(double Due, long QueuedAtFrame, Action Answer)> _isDue;
 
-    /// <summary>A queue on <paramref name="clock"/> whose answers go to the scene <paramref name="scene"/> gives.</summary>
-    public AnswerQueue(FrameClock clock, Func<Scene?> scene)
+    public AnswerQueue(FrameClock clock)
     {
         _clock = clock;
-        _scene = scene;
         _isDue = IsDue;
     }
 
@@ -31,23 +25,19 @@ internal sealed class AnswerQueue
     public bool AnyDue => _pending.Exists(_isDue);
 
     public void After(double seconds, Action answer) =>
-        _pending.Add((_clock.Time + seconds, _clock.Frame, _scene(), answer));
+        _pending.Add((_clock.Time + seconds, _clock.Frame, answer));
 
-    /// <summary>Gives every answer that is due to a scene still loaded, each under <paramref name="guard"/>.</summary>
+    /// <summary>Gives every answer that is due, each under <paramref name="guard"/>.</summary>
     public void RunDue(Action<Action> guard)
     {
         var due = _pending.FindAll(_isDue);
         _pending.RemoveAll(_isDue);
-        var scene = _scene();
-        foreach (var (_, _, askedIn, answer) in due)
+        foreach (var (_, _, answer) in due)
         {
-            if (askedIn == scene)
-            {
-                guard(answer);
-            }
+            guard(answer);
         }
     }
 
-    private bool IsDue((double Due, long QueuedAtFrame, Scene? Scene, Action Answer) p) =>
+    private bool IsDue((double Due, long QueuedAtFrame, Action Answer) p) =>
         _clock.Frame > p.QueuedAtFrame && _clock.Time + RoutineScheduler.Tolerance >= p.Due;
 }

@@ -9,7 +9,9 @@ namespace Tarkel.Engine.Adverts;
 /// show puts a full-window advert above the scene, which ends completed when its time is up or
 /// skipped by its skip control. Without content there is no advert to fill a placement.
 /// Answers come on later frames of the frame clock. A show asked for while its placement is
-/// still loading waits for that load.
+/// still loading waits for that load. An answer belongs to the scene that asked for it: once
+/// that scene has gone, its listeners have gone with it and the answer is dropped, while the
+/// service itself still becomes started or loaded as it would have.
 /// </summary>
 public sealed class LocalAdvertisingService : IAdvertisingService
 {
@@ -30,7 +32,7 @@ public sealed class LocalAdvertisingService : IAdvertisingService
         ArgumentNullException.ThrowIfNull(runtime);
         _runtime = runtime;
         _faults = faults;
-        _answers = new AnswerQueue(runtime.Clock, () => runtime.Scene);
+        _answers = new AnswerQueue(runtime.Clock);
         _banner = new LocalBanner(runtime, () => _content, () => _testMode);
         runtime.SceneLoaded += _ => OnSceneLoaded();
     }
@@ -59,24 +61,29 @@ public sealed class LocalAdvertisingService : IAdvertisingService
     public void Initialize(string gameId, bool testMode, IAdvertInitializationListener listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
+        var askedIn = _runtime.Scene;
         _answers.After(AdvertTiming.InitializationDelay, () =>
         {
-            if (!IsSupported)
-            {
-                listener.OnInitializationFailed(AdvertInitializationError.InternalError, "adverts are not supported on this device");
-            }
-            else if (_faults.FailInitialization)
-            {
-                listener.OnInitializationFailed(AdvertInitializationError.InternalError, "the advertising service could not start");
-            }
-            else if (!IsGameId(gameId))
-            {
-                listener.OnInitializationFailed(AdvertInitializationError.InvalidArgument, $"game id \"{gameId}\" is not a number");
-            }
-            else
+            (AdvertInitializationError Error, string Message)? failure =
+                !IsSupported ? (AdvertInitializationError.InternalError, "adverts are not supported on this device")
+                : _faults.FailInitialization ? (AdvertInitializationError.InternalError, "the advertising service could not start")
+                : !IsGameId(gameId) ? (AdvertInitializationError.InvalidArgument, $"game id \"{gameId}\" is not a number")
+                : null;
+            if (failure is null)
             {
                 _initialized = true;
                 _testMode = testMode;
+            }
+            if (!IsLoaded(askedIn))
+            {
+                return;
+            }
+            if (failure is var (error, message))
+            {
+                listener.OnInitializationFailed(error, message);
+            }
+            else
+            {
                 listener.OnInitializationComplete();
             }
         });
@@ -87,11 +94,12 @@ public sealed class LocalAdvertisingService : IAdvertisingService
         ArgumentNullException.ThrowIfNull(listener);
         if (string.IsNullOrEmpty(placementId))
         {
-            _answers.After(0, () => listener.OnAdvertFailedToLoad(placementId ?? "", AdvertLoadError.InvalidArgument, "no placement given"));
+            Answer(() => listener.OnAdvertFailedToLoad(placementId ?? "", AdvertLoadError.InvalidArgument, "no placement given"));
             return;
         }
         _loading[placementId] = _loading.GetValueOrDefault(placementId) + 1;
-        _answers.After(AdvertTiming.LoadDelay, () => FinishLoad(placementId, listener));
+        var askedIn = _runtime.Scene;
+        _answers.After(AdvertTiming.LoadDelay, () => FinishLoad(placementId, listener, askedIn));
     }
 
     public void Show(string placementId, IAdvertShowListener listener)
@@ -123,24 +131,30 @@ public sealed class LocalAdvertisingService : IAdvertisingService
         }
     }
 
-    private void FinishLoad(string placementId, IAdvertLoadListener listener)
+    private void FinishLoad(string placementId, IAdvertLoadListener listener, Scenes.Scene? askedIn)
     {
         if (--_loading[placementId] == 0)
         {
             _loading.Remove(placementId);
         }
-        if (!_initialized)
-        {
-            listener.OnAdvertFailedToLoad(placementId, AdvertLoadError.NotInitialized, "the advertising service has not been initialised");
-        }
-        else if (_faults.FailLoading || _content is null)
-        {
-            listener.OnAdvertFailedToLoad(placementId, AdvertLoadError.NoFill, $"no advert to fill placement \"{placementId}\"");
-        }
-        else
+        (AdvertLoadError Error, string Message)? failure =
+            !_initialized ? (AdvertLoadError.NotInitialized, "the advertising service has not been initialised")
+            : _faults.FailLoading || _content is null ? (AdvertLoadError.NoFill, $"no advert to fill placement \"{placementId}\"")
+            : null;
+        if (failure is null)
         {
             _loaded.Add(placementId);
-            listener.OnAdvertLoaded(placementId);
+        }
+        if (IsLoaded(askedIn))
+        {
+            if (failure is var (error, message))
+            {
+                listener.OnAdvertFailedToLoad(placementId, error, message);
+            }
+            else
+            {
+                listener.OnAdvertLoaded(placementId);
+            }
         }
         var settled = _loaded.Contains(placementId) || !_loading.ContainsKey(placementId);
         if (_waiting is { } waiting && waiting.Placement == placementId && settled)
@@ -167,19 +181,38 @@ public sealed class LocalAdvertisingService : IAdvertisingService
         // A placement is loaded only with content to fill it, and content is never taken back.
         var overlay = AdvertOverlay.Build(_content!, _runtime.ScreenWidth, _runtime.ScreenHeight, _testMode);
         var player = overlay.Require<AdvertPlayer>();
-        player.Clicked = () => _answers.After(0, () => listener.OnAdvertShowClick(placementId));
+        player.Clicked = () => Answer(() => listener.OnAdvertShowClick(placementId));
         player.Ended = state =>
         {
             _showing = null;
-            _answers.After(0, () => listener.OnAdvertShowComplete(placementId, state));
+            Answer(() => listener.OnAdvertShowComplete(placementId, state));
         };
         _showing = new ShownAdvert(placementId, overlay);
         scene.AddOverlay(overlay);
-        _answers.After(0, () => listener.OnAdvertShowStart(placementId));
+        Answer(() => listener.OnAdvertShowStart(placementId));
     }
 
     private void Fail(string placementId, IAdvertShowListener listener, AdvertShowError error, string message) =>
-        _answers.After(0, () => listener.OnAdvertShowFailure(placementId, error, message));
+        Answer(() => listener.OnAdvertShowFailure(placementId, error, message));
+
+    /// <summary>
+    /// Gives <paramref name="answer"/> on a later frame, unless the scene it was asked in has
+    /// been left by then: the listeners of that scene went with it, so the answer is dropped.
+    /// </summary>
+    private void Answer(Action answer)
+    {
+        var askedIn = _runtime.Scene;
+        _answers.After(0, () =>
+        {
+            if (IsLoaded(askedIn))
+            {
+                answer();
+            }
+        });
+    }
+
+    /// <summary>Whether <paramref name="scene"/>, where something was asked, is still the loaded scene.</summary>
+    private bool IsLoaded(Scenes.Scene? scene) => _runtime.Scene == scene;
 
     /// <summary>An advert or a waiting show of a scene that is gone ends without an answer.</summary>
     private void OnSceneLoaded()

@@ -126,6 +126,27 @@ public sealed class AdvertAnswerTests
     }
 
     [Fact]
+    public void Answers_asked_for_in_a_scene_that_was_left_are_dropped_and_the_service_goes_on()
+    {
+        var (game, heard) = Boot();
+        game.Runtime.RegisterScene("other", _ => { });
+        var ads = game.Runtime.Adverts;
+        ads.Initialize("1234567", false, heard);
+        ads.Load("video", heard);
+        game.Step();
+        game.Runtime.LoadScene("other");
+        game.RunFor(AdvertTiming.LoadDelay + 0.1);
+
+        Assert.Empty(heard.Heard);
+
+        ads.Load("video", heard);
+        game.RunFor(AdvertTiming.LoadDelay + 0.1);
+        ads.Show("video", heard);
+        game.Step(2);
+        Assert.Equal(["loaded video", "started video"], heard.Heard);
+    }
+
+    [Fact]
     public void Pending_answers_keep_an_idle_host_awake_until_they_are_given()
     {
         var (game, heard) = Boot();

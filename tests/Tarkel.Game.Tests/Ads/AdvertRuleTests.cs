@@ -28,6 +28,30 @@ public sealed class AdvertRuleTests
         Assert.Equal((0, false, true), (table.Manager.adCtr, table.Manager.adShown, table.Manager.optShown));
     }
 
+    /// <summary>The service's answers to a visit that has ended (its start, a load asked for by a tap) reach no one.</summary>
+    [Theory]
+    [InlineData(0.1, false)]
+    [InlineData(0.4, false)]
+    [InlineData(0.1, true)]
+    [InlineData(0.9, true)]
+    public void Answers_for_a_table_that_was_left_are_dropped_without_an_error(double stay, bool tapPlayAd)
+    {
+        var table = TableRun.Open();
+        if (tapPlayAd)
+        {
+            table.Game.RunFor(AdvertTiming.InitializationDelay);
+            table.TapPlayAd();
+        }
+        table.Game.RunFor(stay);
+        table.Game.Tap(table.Game.Find("backBtn"));
+
+        table.Game.RunFor(AdvertTiming.LoadDelay + AdvertTiming.InitializationDelay + 0.5);
+
+        Assert.Equal(0, table.Game.Runtime.FaultCount);
+        Assert.DoesNotContain(table.Game.LogLines, line => line.StartsWith("error:", StringComparison.Ordinal));
+        Assert.Equal("Menu", table.Game.Scene.Name);
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, false, false)]
