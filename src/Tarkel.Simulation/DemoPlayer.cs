@@ -10,18 +10,19 @@ namespace Tarkel.Simulation;
 /// The <see cref="AutomaticPlayer"/> in the human's seat of the demo table, at a pace a person
 /// can follow: it looks at the table, waits a moment, and taps what a person would, through the
 /// same pointer input. When the round has ended it leaves the result up for a while and then
-/// taps its way back to the menu, so that a demo is one round.
+/// taps its way back to the menu, so that a demo is one round. Its pauses follow the game speed
+/// of the table, as the table's own steps do.
 /// </summary>
 public sealed class DemoPlayer(IRandom random) : Behaviour
 {
-    /// <summary>Game seconds between seeing a move and making it.</summary>
-    public const double ThinkTime = 0.8;
+    /// <summary>Game seconds between seeing a move and making it, at the normal game speed.</summary>
+    public const float ThinkTime = 0.8f;
 
     /// <summary>Game seconds between two looks at a table with nothing to tap.</summary>
     public const double LookInterval = 0.1;
 
-    /// <summary>Game seconds the end of the round stays up before the demo goes back to the menu.</summary>
-    public const double ResultTime = 4;
+    /// <summary>Game seconds the end of the round stays up before the demo goes back to the menu, at the normal game speed.</summary>
+    public const float ResultTime = 4f;
 
     private readonly AutomaticPlayer _player = new(random);
     private GameManager _table = null!;
@@ -48,7 +49,7 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
                 yield return Wait.Seconds(LookInterval);
                 continue;
             }
-            yield return Wait.Seconds(ThinkTime);
+            yield return Wait.Seconds(Paced(ThinkTime));
             if (!RoundEnded && _player.NextTap(Scene) is Vector2 point)
             {
                 Runtime.Input.Tap(point);
@@ -56,7 +57,7 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
                 yield return Wait.NextFrame;
             }
         }
-        yield return Wait.Seconds(ResultTime);
+        yield return Wait.Seconds(Paced(ResultTime));
         while (true)
         {
             if (LeaveTap() is Vector2 leave)
@@ -68,6 +69,8 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
     }
 
     private bool RoundEnded => _table.GameOver || _table.LevelOver;
+
+    private float Paced(float seconds) => GameSpeeds.Scale(_table.Speed, seconds);
 
     /// <summary>The back button; after an announcement, the round-end panel's own button leads to the menu too.</summary>
     private Vector2? LeaveTap()

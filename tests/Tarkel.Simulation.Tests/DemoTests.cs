@@ -5,6 +5,7 @@ using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Settings;
 using Tarkel.Game;
 using Tarkel.Game.Scenes;
+using Tarkel.Game.Settings;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Simulation.Tests;
@@ -65,6 +66,33 @@ public class DemoTests
         Assert.False(GameScenes.StopDemo(game.Runtime));
         game.Step();
         Assert.Equal(GameScenes.Game, game.Scene.Name);
+    }
+
+    [Fact]
+    public void The_demo_plays_at_the_game_speed_of_the_settings()
+    {
+        double Watched(GameSpeed speed)
+        {
+            var settings = new MemorySettings();
+            PlayerSettings.GameSpeed.Write(settings, (int)speed);
+            var game = new HeadlessRuntime(6, FrameTime, settings);
+            GameScenes.Register(game.Runtime, GameConfig.Default, DemoPlayer.Seat(6));
+            game.Runtime.Boot(GameScenes.Menu);
+            game.Tap(game.Find("watchBtn"));
+            var start = game.Runtime.Clock.Time;
+            while (game.Scene.Name == GameScenes.Demo && game.Runtime.Clock.Time - start < TableSession.RoundTimeLimit)
+            {
+                game.Step();
+            }
+            Assert.Equal(GameScenes.Menu, game.Scene.Name);
+            return game.Runtime.Clock.Time - start;
+        }
+
+        var normal = Watched(GameSpeed.Normal);
+        var faster = Watched(GameSpeed.Faster);
+
+        // Four times as fast, give or take the frames that the table's own waits round up to.
+        Assert.InRange(faster, normal / 5, normal / 3);
     }
 
     [Theory]
