@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Content;
 using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Popups;
@@ -36,11 +37,12 @@ public class PopupPlacementTests
         Assert.Equal(new Vector2(150, 80), start);
     }
 
-    /// <summary>Canvas shapes the window gives: the short side 1080, the long one following the window.</summary>
+    /// <summary>Every screen the table's layout is tested on, and a canvas smaller than any window gives.</summary>
     public static TheoryData<int, int, int> TablesAndSeats()
     {
         var data = new TheoryData<int, int, int>();
-        foreach (var (w, h) in new[] { (1080, 1920), (1080, 1440), (1080, 2592), (1080, 1080), (1440, 1080), (1920, 1080), (2592, 1080), (540, 960) })
+        var screens = GameLayoutTests.Screens.Select(row => ((int)row[0], (int)row[1])).Append((540, 960));
+        foreach (var (w, h) in screens)
         {
             for (var seat = 1; seat <= Seats.Count; seat++)
             {
