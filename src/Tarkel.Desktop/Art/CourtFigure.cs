@@ -86,19 +86,6 @@ internal static class CourtFigure
         }
     }
 
-    /// <summary>A gold band across the robe at <paramref name="y"/>, sagging a little with the cloth.</summary>
-    public static void Band(CourtPen pen, float y, float thickness, float left = 0.04f)
-    {
-        var right = 1 - left;
-        using var band = new SKPath();
-        band.MoveTo(left, y);
-        band.QuadTo(0.5f, y + 0.04f, right, y);
-        band.LineTo(right, y + thickness);
-        band.QuadTo(0.5f, y + thickness + 0.04f, left, y + thickness);
-        band.Close();
-        pen.Shape(band, Palette.Gold);
-    }
-
     /// <summary>The neck under the face.</summary>
     public static void Neck(CourtPen pen)
     {
@@ -108,7 +95,7 @@ internal static class CourtFigure
     }
 
     /// <summary>The face with its eyes, brows, nose and mouth; a king draws his beard over the chin.</summary>
-    public static void Face(CourtPen pen, bool lips)
+    public static void Face(CourtPen pen)
     {
         pen.Oval(HeadX, HeadY, FaceRx, FaceRy, CourtColours.Skin);
         var eyeY = HeadY - 0.01f;
@@ -127,13 +114,10 @@ internal static class CourtFigure
         nose.CubicTo(0.5f, eyeY + 0.04f, 0.485f, eyeY + 0.06f, 0.49f, eyeY + 0.068f);
         nose.QuadTo(0.5f, eyeY + 0.075f, 0.515f, eyeY + 0.066f);
         pen.Line(nose, new SKColor(0x9A, 0x62, 0x48), 0.008f);
-        if (lips)
-        {
-            using var mouth = SymmetricPath.Closed(HeadY + 0.085f,
-                Curve.To(0.49f, HeadY + 0.08f, 0.475f, HeadY + 0.085f, 0.468f, HeadY + 0.092f),
-                Curve.To(0.48f, HeadY + 0.106f, 0.49f, HeadY + 0.108f, 0.5f, HeadY + 0.108f));
-            pen.Fill(mouth, CourtColours.Lips);
-        }
+        using var mouth = SymmetricPath.Closed(HeadY + 0.085f,
+            Curve.To(0.49f, HeadY + 0.08f, 0.475f, HeadY + 0.085f, 0.468f, HeadY + 0.092f),
+            Curve.To(0.48f, HeadY + 0.106f, 0.49f, HeadY + 0.108f, 0.5f, HeadY + 0.108f));
+        pen.Fill(mouth, CourtColours.Lips);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ internal static class CourtJack
         CourtFigure.Robe(pen, half);
         CourtFigure.Placket(pen, 0.8f, half);
         Collar(pen);
-        CourtFigure.Band(pen, 1.08f, 0.045f);
+        Belt(pen, 1.08f, 0.045f);
         pen.Bead(0.5f, 1.122f, 0.03f, CourtColours.Pearl);
         CourtFigure.Arm(pen, colours.Cloth);
 
@@ -24,8 +24,21 @@ internal static class CourtJack
             Curve.To(0.36f, 0.67f, 0.4f, 0.65f, 0.41f, 0.6f),
             Curve.Line(0.5f, 0.6f)), hair);
         CourtFigure.Neck(pen);
-        CourtFigure.Face(pen, lips: true);
+        CourtFigure.Face(pen);
         Cap(pen);
+    }
+
+    /// <summary>A gold belt across the tunic at <paramref name="y"/>, sagging a little with the cloth.</summary>
+    private static void Belt(CourtPen pen, float y, float thickness)
+    {
+        const float left = 0.04f, right = 1 - left;
+        using var band = new SKPath();
+        band.MoveTo(left, y);
+        band.QuadTo(0.5f, y + 0.04f, right, y);
+        band.LineTo(right, y + thickness);
+        band.QuadTo(0.5f, y + thickness + 0.04f, left, y + thickness);
+        band.Close();
+        pen.Shape(band, Palette.Gold);
     }
 
     /// <summary>The halberd's head: a steel point with an axe blade and a hook.</summary>

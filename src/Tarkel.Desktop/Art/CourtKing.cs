@@ -21,7 +21,7 @@ internal static class CourtKing
             Curve.To(0.34f, 0.52f, 0.35f, 0.58f, 0.38f, 0.61f),
             Curve.Line(0.5f, 0.61f)), hair);
         CourtFigure.Neck(pen);
-        CourtFigure.Face(pen, lips: true);
+        CourtFigure.Face(pen);
         Beard(pen, hair);
         Crown(pen);
     }

@@ -19,7 +19,7 @@ internal static class CourtQueen
         Rose(pen);
         CourtFigure.Arm(pen, colours.Cloth);
         CourtFigure.Neck(pen);
-        CourtFigure.Face(pen, lips: true);
+        CourtFigure.Face(pen);
         Fringe(pen);
         Crown(pen);
     }
