@@ -1,6 +1,7 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
+using Tarkel.Game.Play;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Settings;
 using Tarkel.Game.Statistics;
@@ -53,6 +54,8 @@ public static class GameLayout
         // The cards have a parent of their own, so that putting a card on top of the others
         // never lifts it above the panels.
         TableCards.Build(root.AddChild(Widgets.Node("Cards", 0, 0, 0, 0)), geometry, manager);
+        root.AddChild(StatusLine.DrawnMark(geometry));
+        root.AddChild(StatusLine.Build(geometry));
 
         var endSpot = geometry.EndButton;
         root.AddChild(Widgets.Button(TableTags.EndButton, Sprites.Button, "End turn", endSpot.X, endSpot.Y,
@@ -75,6 +78,7 @@ public static class GameLayout
         managerObject.Add(new AudioSource());
         managerObject.Add(manager);
         managerObject.Add(new RoundRecorder());
+        managerObject.Add(new TableGuide());
         managerObject.Add(new AdsManager { GAME_ID = config.AdvertGameId });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Content;
 
@@ -10,6 +11,10 @@ public static class TableOpenings
 {
     /// <summary>Felt kept clear between a row of cards and what stands beside it.</summary>
     private const float Margin = 14f;
+
+    /// <summary>The status line's size on the design canvas.</summary>
+    private const float StatusLineWidth = 1040f;
+    private const float StatusLineHeight = 56f;
 
     /// <summary>
     /// The roomier of <see cref="AboveStack"/> and <see cref="BesideTopRow"/> for a box of
@@ -54,6 +59,28 @@ public static class TableOpenings
         var bottom = geometry.PlateCentre(2).Y + (geometry.PlateHeight / 2) + margin;
         var top = geometry.Height - margin;
         return (new Vector2((left + right) / 2, (bottom + top) / 2), new Vector2(Math.Max(0, right - left), Math.Max(0, top - bottom)));
+    }
+
+    /// <summary>
+    /// The centre and size of the status line: a band across the human's row, just above its
+    /// raised cards, or above the human's name plate when the plate stands over the row.
+    /// </summary>
+    public static (Vector2 Centre, Vector2 Size) StatusLine(TableGeometry geometry)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        var row = geometry.RowCentre(Seats.Human);
+        var card = geometry.CardSize;
+        var halfRow = (6 * geometry.Scale(TableGeometry.HumanGap)) + (card.X / 2);
+        var width = Math.Min(geometry.Width - (4 * geometry.Scale(Margin)), geometry.Scale(StatusLineWidth));
+        // A selected card rises by a 32nd of the screen height.
+        var bottom = row.Y + (card.Y / 2) + (geometry.Height * 25 / 800);
+        var plate = geometry.PlateCentre(Seats.Human);
+        if (Math.Abs(plate.X - row.X) < halfRow && plate.Y > row.Y)
+        {
+            bottom = Math.Max(bottom, plate.Y + (geometry.PlateHeight / 2));
+        }
+        var height = geometry.Scale(StatusLineHeight);
+        return (new Vector2(row.X, bottom + geometry.Scale(Margin) + (height / 2)), new Vector2(width, height));
     }
 
     /// <summary>How much of a box of <paramref name="wanted"/> fits in <paramref name="room"/>: the smaller of the two shares, at most 1.</summary>

@@ -1,0 +1,317 @@
+using System.Numerics;
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+using Tarkel.Engine.Timing;
+using Tarkel.Game.Cards;
+using Tarkel.Game.Content;
+using Tarkel.Game.Rules;
+using Tarkel.Game.Table;
+
+namespace Tarkel.Game.Play;
+
+/// <summary>
+/// Guides the player beside the table: the status line says what the player can do now, from
+/// what the rules say the human may do; a pair that is not a pair shakes and says so; a tap
+/// refused with the error sound says why; the card just drawn keeps a mark until the next
+/// action; and when the player has not acted for a while in their own turn, the cards (or the
+/// end button) that would act pulse gently. It changes nothing of the play.
+/// </summary>
+public sealed class TableGuide : Behaviour
+{
+    /// <summary>Seconds without a tap in the player's own turn before the hint pulses.</summary>
+    public const float PulseDelay = 5f;
+
+    /// <summary>Seconds a message such as "Not a pair" stands on the status line.</summary>
+    public const float MessageTime = 1.6f;
+
+    /// <summary>Seconds a mismatched pair shakes.</summary>
+    public const float ShakeTime = 0.4f;
+
+    private const float PulsePeriod = 1.4f;
+    private const float PulseStep = 1f / 30f;
+    private const float ShakeAmplitude = 12f;
+    private const float ShakeRate = 5f;
+
+    private static readonly Color PulseColour = new(255, 228, 170);
+
+    private GameManager _table = null!;
+    private TextLabel _text = null!;
+    private SceneObject _mark = null!;
+    private Vector2 _markOffset;
+    private float _shakeAmplitude;
+    private HumanOptions? _options;
+    private int _stateKey;
+    private string? _message;
+    private RoutineHandle? _messageRoutine;
+    private RoutineHandle? _pulse;
+    private int _drawn = -1;
+
+    /// <summary>The line the status line shows now.</summary>
+    public string Line => _text.Text;
+
+    /// <summary>The card index the drawn-card mark stands over, −1 for none.</summary>
+    public int MarkedCard => _drawn;
+
+    /// <summary>Whether the cards or the button that would act are pulsing.</summary>
+    public bool Pulsing => _pulse is { IsRunning: true } && _pulsed.Count > 0;
+
+    private readonly List<SceneObject> _pulsed = [];
+
+    public override void Start()
+    {
+        _table = Owner.Require<GameManager>();
+        _text = Find(StatusLine.TextName).Require<TextLabel>();
+        _mark = Find(StatusLine.DrawnMarkName);
+        MeasureTable();
+        for (var i = 0; i < _table.cards.Length; i++)
+        {
+            var index = i;
+            Watch(_table.cards[i].Require<Button>(), before => CardTapped(index, before.TapOn(index), before));
+        }
+        Watch(_table.Element(TableTags.EndButton).Require<Button>(), EndTurnPressed);
+        Refresh();
+    }
+
+    public override void Update()
+    {
+        var key = StateKey();
+        if (key != _stateKey)
+        {
+            _stateKey = key;
+            Refresh();
+        }
+        FollowDrawnCard();
+    }
+
+    public override void OnLayoutChanged() => MeasureTable();
+
+    /// <summary>Puts a watch on <paramref name="button"/>: its command runs as before, then <paramref name="after"/> is told what the human might do just before.</summary>
+    private void Watch(Button button, Action<HumanOptions> after)
+    {
+        var command = button.Command;
+        button.Command = () =>
+        {
+            var before = _table.WhatHumanMayDoNow();
+            command?.Invoke();
+            after(before);
+        };
+    }
+
+    private void CardTapped(int index, CardTap tap, HumanOptions before)
+    {
+        switch (tap)
+        {
+            case CardTap.Mismatch:
+                var first = before.Taps.IndexOf(CardTap.Deselect);
+                StartRoutine(Shake(first >= 0 ? [_table.cards[first], _table.cards[index]] : [_table.cards[index]]));
+                Say(StatusTexts.NotAPair);
+                break;
+            case CardTap.Refused:
+                Say(StatusTexts.Refused(before));
+                break;
+        }
+        if (HumanTaps.Acts(tap))
+        {
+            _drawn = tap == CardTap.Draw ? index : -1;
+        }
+        RestartPulse();
+    }
+
+    private void EndTurnPressed(HumanOptions before)
+    {
+        if (!before.ButtonActs(TableButtons.EndTurn))
+        {
+            return;
+        }
+        if (!before.EndTurnPasses)
+        {
+            Say(StatusTexts.PairLeft);
+        }
+        else
+        {
+            _drawn = -1;
+        }
+        RestartPulse();
+    }
+
+    /// <summary>Asks the rules what the human may do now and shows it.</summary>
+    private void Refresh()
+    {
+        _options = _table.WhatHumanMayDoNow();
+        if (!StatusTexts.IsOwnTurn(_options.Phase))
+        {
+            _drawn = -1;
+        }
+        if (_message is null)
+        {
+            _text.Text = LineFor(_options);
+        }
+        RestartPulse();
+    }
+
+    /// <summary>Shows <paramref name="message"/> for a moment, then the line for the table as it is.</summary>
+    private void Say(string message)
+    {
+        _messageRoutine?.Stop();
+        _message = message;
+        _text.Text = message;
+        _messageRoutine = StartRoutine(ClearMessage());
+    }
+
+    private IEnumerator<Wait?> ClearMessage()
+    {
+        yield return Wait.Seconds(MessageTime);
+        _message = null;
+        _options = _table.WhatHumanMayDoNow();
+        _text.Text = LineFor(_options);
+    }
+
+    /// <summary>The line for <paramref name="options"/>; after a draw that made no pair it names the drawn card.</summary>
+    private string LineFor(HumanOptions options) =>
+        options.Phase == HumanPhase.NoPairsLeft && _drawn >= 0 ? StatusTexts.NoPairForDrawnCard : StatusTexts.For(options);
+
+    /// <summary>Starts the wait for idle hands again: in the player's own turn the hint pulses after <see cref="PulseDelay"/>.</summary>
+    private void RestartPulse()
+    {
+        _pulse?.Stop();
+        _pulse = null;
+        if (_options is { } options && StatusTexts.IsOwnTurn(options.Phase))
+        {
+            _pulse = StartRoutine(Pulse(options));
+        }
+    }
+
+    private IEnumerator<Wait?> Pulse(HumanOptions options)
+    {
+        yield return Wait.Seconds(PulseDelay);
+        _pulsed.Clear();
+        _pulsed.AddRange(options.Cards.Select(index => _table.cards[index]));
+        if (options.Phase == HumanPhase.NoPairsLeft)
+        {
+            // With no pair left, selecting leads nowhere: the hint is the end button.
+            _pulsed.Clear();
+            if (options.ButtonActs(TableButtons.EndTurn))
+            {
+                _pulsed.Add(_table.Element(TableTags.EndButton));
+            }
+        }
+        var start = Runtime.Clock.Time;
+        try
+        {
+            while (true)
+            {
+                var phase = (Runtime.Clock.Time - start) / PulsePeriod;
+                var glow = (float)((1 - Math.Cos(phase * 2 * Math.PI)) / 2);
+                var tint = Blend(Color.White, PulseColour, glow);
+                foreach (var target in _pulsed)
+                {
+                    target.Require<Image>().Tint = tint;
+                }
+                yield return Wait.Seconds(PulseStep);
+            }
+        }
+        finally
+        {
+            foreach (var target in _pulsed)
+            {
+                target.Require<Image>().Tint = Color.White;
+            }
+            _pulsed.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Shakes <paramref name="shaken"/> sideways about where they stand, fading out. A card the
+    /// table moves meanwhile is left where the table put it.
+    /// </summary>
+    private IEnumerator<Wait?> Shake(SceneObject[] shaken)
+    {
+        var applied = new float[shaken.Length];
+        var placed = shaken.Select(card => card.Position.X).ToArray();
+        var elapsed = 0f;
+        while (elapsed < ShakeTime)
+        {
+            yield return Wait.NextFrame;
+            elapsed += Runtime.Clock.DeltaTime;
+            var left = Math.Max(0f, 1f - (elapsed / ShakeTime));
+            var offset = elapsed >= ShakeTime ? 0f : _shakeAmplitude * left * MathF.Sin(elapsed * ShakeRate * 2 * MathF.PI);
+            for (var i = 0; i < shaken.Length; i++)
+            {
+                var card = shaken[i];
+                if (card.Position.X != placed[i])
+                {
+                    continue;
+                }
+                placed[i] = card.Position.X - applied[i] + offset;
+                applied[i] = offset;
+                card.Position = card.Position with { X = placed[i] };
+            }
+        }
+    }
+
+    /// <summary>Keeps the mark over the drawn card, wherever the row puts it; off-screen without one.</summary>
+    private void FollowDrawnCard()
+    {
+        var target = _drawn >= 0
+            ? _table.cards[_drawn].Position + new Vector3(_markOffset, 0)
+            : new Vector3(GameManager.OffScreen, 0);
+        if (_mark.Position != target)
+        {
+            _mark.Position = target;
+        }
+    }
+
+    private void MeasureTable()
+    {
+        var geometry = new TableGeometry(Runtime.ScreenWidth, Runtime.ScreenHeight);
+        _markOffset = StatusLine.MarkOffset(geometry);
+        _shakeAmplitude = geometry.Scale(ShakeAmplitude);
+    }
+
+    /// <summary>
+    /// A digest of everything the answer of what the human may do reads, cheap enough for every
+    /// frame, so that the rules are asked again only when the table changed.
+    /// </summary>
+    private int StateKey()
+    {
+        var t = _table;
+        var key = new HashCode();
+        key.Add(t.dealDone);
+        key.Add(t.turn);
+        key.Add(t.GameOver);
+        key.Add(t.LevelOver);
+        key.Add(t.s11played);
+        key.Add(t.picked);
+        key.Add(t.sel1);
+        key.Add(t.sel2);
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            key.Add(t.CardCounter(seat));
+            key.Add(t.allPairsDiscarded[seat - 1]);
+        }
+        foreach (var tag in WatchedPanels)
+        {
+            key.Add(t.IsShown(tag));
+        }
+        var faceUp = 0;
+        foreach (var index in t.myCardsList)
+        {
+            if (index != GameManager.EmptySlot && t.cards[index].Require<Card>().state == CardSide.Face)
+            {
+                faceUp++;
+            }
+        }
+        key.Add(faceUp);
+        return key.ToHashCode();
+    }
+
+    private static readonly string[] WatchedPanels = [TableTags.MessagePanel, TableTags.PairPanel, TableTags.EndButton, TableTags.RoundEndPanel, TableTags.AdPanel];
+
+    private static Color Blend(Color from, Color to, float share) => new(
+        (byte)(from.R + ((to.R - from.R) * share)),
+        (byte)(from.G + ((to.G - from.G) * share)),
+        (byte)(from.B + ((to.B - from.B) * share)),
+        from.A);
+
+    private SceneObject Find(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"The game scene has no '{name}'.");
+}

@@ -1,0 +1,196 @@
+using Tarkel.Engine.Components;
+using Tarkel.Game.Content;
+using Tarkel.Game.Play;
+using Tarkel.Game.Table;
+using Tarkel.Game.Tests.Table;
+using Tarkel.TestSupport;
+
+namespace Tarkel.Game.Tests.Play;
+
+/// <summary>The status line, the feedback on taps and the hint for idle hands, on arranged tables.</summary>
+public class TableGuideTests
+{
+    /// <summary>Arranged tables, each with the line the player should read there.</summary>
+    private static readonly Dictionary<string, Func<TableRun>> Tables = new()
+    {
+        ["dealing"] = () =>
+        {
+            var run = TableRun.Open();
+            run.Game.Step(20);
+            return run;
+        },
+        ["deal message"] = () => TableRun.Dealt(),
+        ["Jack in hand"] = () => With(TableRun.HumanToThrowJack(), t => t.Give(1, "7c Js 7h")),
+        ["pairs in hand"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); }),
+        ["one card raised"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); Tap(t, t.At(1, 0)); }),
+        ["no pair left"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d Kh"); t.Manager.pairingNow(); }),
+        ["drawing from Player 1"] = () => With(TableRun.HumanDrawing(), t => t.Give(1, "7c 9d")),
+        ["drawing from Player 3"] = () => With(TableRun.HumanDrawing(), t => { t.Give(1, "7c 9d"); t.Give(2); t.Give(3); }),
+        ["drawn card pairs"] = () => Drawn("7d"),
+        ["drawn card pairs nothing"] = () => Drawn("Kd"),
+        ["Player 2 on turn"] = () => With(TableRun.HumanPairing(), t => t.Manager.turn = 3),
+        ["human out"] = () => With(TableRun.HumanDrawing(), t => { t.Give(1); t.Manager.turn = 2; }),
+        ["round stopped"] = () => With(TableRun.HumanPairing(), t => t.Manager.roundOver()),
+    };
+
+    [Theory]
+    [InlineData("dealing", "Dealing the cards")]
+    [InlineData("deal message", "Tap the message to begin")]
+    [InlineData("Jack in hand", "Throw the Jack of spades")]
+    [InlineData("pairs in hand", "Lay off your pairs: tap two cards of the same rank")]
+    [InlineData("one card raised", "Now tap another card of the same rank")]
+    [InlineData("no pair left", "No pairs left: press End turn")]
+    [InlineData("drawing from Player 1", "Draw a card from Player 1")]
+    [InlineData("drawing from Player 3", "Draw a card from Player 3")]
+    [InlineData("drawn card pairs", "Your card makes a pair: tap the two cards")]
+    [InlineData("drawn card pairs nothing", "Your new card makes no pair: press End turn")]
+    [InlineData("Player 2 on turn", "Player 2 is playing")]
+    [InlineData("human out", "You are out: safe")]
+    [InlineData("round stopped", "The round is over")]
+    public void The_status_line_says_what_the_player_can_do_or_whom_the_game_waits_for(string table, string line)
+    {
+        var run = Tables[table]();
+        run.Game.Step();
+
+        Assert.Equal(line, Guide(run).Line);
+        Assert.Equal(line, run.Game.Find(StatusLine.TextName).Require<TextLabel>().Text);
+    }
+
+    [Fact]
+    public void A_pair_that_is_not_a_pair_shakes_both_cards_says_so_and_they_drop_back_as_the_rules_say()
+    {
+        var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); });
+        var (first, second) = (run.At(1, 0), run.At(1, 1));
+        var rest = (run.PositionOf(first), run.PositionOf(second));
+        Tap(run, first);
+
+        Tap(run, second);
+        Assert.Equal((rest.Item1.Y, rest.Item2.Y), (run.PositionOf(first).Y, run.PositionOf(second).Y));
+        run.Game.RunFor(TableGuide.ShakeTime / 4);
+
+        Assert.NotEqual(rest.Item1.X, run.PositionOf(first).X);
+        Assert.NotEqual(rest.Item2.X, run.PositionOf(second).X);
+        Assert.Equal(StatusTexts.NotAPair, Guide(run).Line);
+        run.Game.RunFor(TableGuide.ShakeTime);
+        Assert.Equal(rest, (run.PositionOf(first), run.PositionOf(second)));
+        run.Game.RunFor(TableGuide.MessageTime);
+        Assert.Equal("Lay off your pairs: tap two cards of the same rank", Guide(run).Line);
+        Assert.Equal((-1, -1), (run.Manager.sel1, run.Manager.sel2));
+    }
+
+    [Fact]
+    public void A_card_the_table_lays_out_again_during_the_shake_stays_where_the_table_puts_it()
+    {
+        var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h 5s 5d"); t.Manager.pairingNow(); });
+        Tap(run, run.At(1, 0));
+        Tap(run, run.At(1, 1));
+        run.Game.RunFor(TableGuide.ShakeTime / 4);
+
+        Tap(run, run.At(1, 3));
+        Tap(run, run.At(1, 4));
+        var laidOut = run.PositionOf(run.At(1, 0));
+        run.Game.RunFor(TableGuide.ShakeTime);
+
+        Assert.Equal(laidOut, run.PositionOf(run.At(1, 0)));
+    }
+
+    [Fact]
+    public void A_refused_tap_sounds_the_error_and_says_why_and_so_does_End_turn_with_a_pair_left()
+    {
+        var run = Drawn("Kd");
+        run.ClearSounds();
+        Tap(run, run.At(3, 0));
+        Assert.Equal(["error"], run.Sounds);
+        Assert.Equal("You have drawn this turn: press End turn", Guide(run).Line);
+
+        var pairing = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 7h"); t.Manager.pairingNow(); });
+        pairing.Game.Step();
+        pairing.Tagged(TableTags.EndButton).Require<Button>().Click();
+        Assert.Equal(["error"], pairing.Sounds);
+        Assert.Equal(StatusTexts.PairLeft, Guide(pairing).Line);
+    }
+
+    [Fact]
+    public void The_drawn_card_keeps_its_mark_until_the_next_action()
+    {
+        var run = Drawn("7d");
+        var drawn = run.Manager.myCardsList.Single(i => i != GameManager.EmptySlot && run.Card(i).cardValue == CardNotation.Value("7d"));
+        var mark = run.Game.Find(StatusLine.DrawnMarkName);
+
+        Assert.Equal(drawn, Guide(run).MarkedCard);
+        Assert.True(mark.Position.Y > run.PositionOf(drawn).Y);
+        Assert.InRange(mark.Position.X, run.PositionOf(drawn).X - run.Manager.cards[drawn].Size.X / 2, run.PositionOf(drawn).X);
+
+        Tap(run, drawn);
+        run.Game.Step();
+
+        Assert.Equal(-1, Guide(run).MarkedCard);
+        Assert.Equal(GameManager.OffScreen, TableRun.Plane(mark));
+    }
+
+    [Fact]
+    public void Idle_hands_in_the_players_turn_see_the_cards_that_would_act_pulse_until_they_tap()
+    {
+        var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); });
+        run.Game.Step();
+        var own = run.Manager.myCardsList.Where(i => i != GameManager.EmptySlot).ToArray();
+        run.Game.RunFor(TableGuide.PulseDelay - 0.5);
+        Assert.False(Guide(run).Pulsing);
+
+        run.Game.RunFor(1.2);
+
+        Assert.True(Guide(run).Pulsing);
+        Assert.Contains(own, i => Tint(run, i) != Color.White);
+        Assert.All(run.Manager.ai1CardsList, i => Assert.Equal(Color.White, Tint(run, i)));
+        Tap(run, own[0]);
+        Assert.False(Guide(run).Pulsing);
+        Assert.All(own, i => Assert.Equal(Color.White, Tint(run, i)));
+    }
+
+    [Fact]
+    public void With_no_pair_left_the_end_button_pulses_and_in_another_seats_turn_nothing_does()
+    {
+        var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d Kh"); t.Manager.pairingNow(); });
+        run.Game.Step();
+        run.Game.RunFor(TableGuide.PulseDelay + 0.7);
+
+        Assert.NotEqual(Color.White, run.Tagged(TableTags.EndButton).Require<Image>().Tint);
+        Assert.All(run.Manager.myCardsList.Where(i => i != GameManager.EmptySlot), i => Assert.Equal(Color.White, Tint(run, i)));
+
+        run.Manager.turn = 3;
+        run.Game.Step();
+        run.Game.RunFor(TableGuide.PulseDelay + 1);
+        Assert.False(Guide(run).Pulsing);
+        Assert.Equal(Color.White, run.Tagged(TableTags.EndButton).Require<Image>().Tint);
+    }
+
+    /// <summary>The human's drawing turn with "7c 9d" in hand, having drawn <paramref name="card"/> from Player 1, its move over.</summary>
+    private static TableRun Drawn(string card)
+    {
+        var run = TableRun.HumanDrawing();
+        run.Give(1, "7c 9d");
+        var drawn = run.At(2, 4);
+        run.Card(drawn).cardValue = CardNotation.Value(card);
+        run.Game.Step();
+        Tap(run, drawn);
+        run.Game.RunFor(1);
+        return run;
+    }
+
+    /// <summary>A tap on the card's button as the hit test would deliver it, then one frame.</summary>
+    private static void Tap(TableRun run, int card)
+    {
+        run.Manager.cards[card].Require<Button>().Click();
+        run.Game.Step();
+    }
+
+    private static TableRun With(TableRun run, Action<TableRun> arrange)
+    {
+        arrange(run);
+        return run;
+    }
+
+    private static Color Tint(TableRun run, int card) => run.Manager.cards[card].Require<Image>().Tint;
+
+    private static TableGuide Guide(TableRun run) => run.Game.Scene.FindComponent<TableGuide>()!;
+}
