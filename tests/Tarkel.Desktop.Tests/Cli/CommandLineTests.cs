@@ -48,20 +48,13 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void The_range_of_rounds_is_in_the_help()
+    public void The_help_states_the_range_of_rounds_and_the_window_limit()
     {
-        var output = new StringWriter();
-        var original = Console.Out;
-        Console.SetOut(output);
-        try
-        {
-            Assert.Equal(0, CommandLine.Run(["simulate", "--help"], _ => 0));
-        }
-        finally
-        {
-            Console.SetOut(original);
-        }
-        Assert.Contains($"1 to {SimulateCommand.MaxRounds}", output.ToString(), StringComparison.Ordinal);
+        var root = CommandLine.Build(_ => 0);
+        var simulate = root.Subcommands.Single(c => c.Name == SimulateCommand.Name);
+
+        Assert.Contains($"1 to {SimulateCommand.MaxRounds}", simulate.Options.Single(o => o.Name == "--rounds").Description, StringComparison.Ordinal);
+        Assert.Contains("never larger than the display's usable area", root.Options.Single(o => o.Name == "--window").Description, StringComparison.Ordinal);
     }
 
     /// <summary>Each bad folder is named with its reason in one line: exit 2, as it came from an option.</summary>
