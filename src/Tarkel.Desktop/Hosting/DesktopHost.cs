@@ -169,8 +169,14 @@ internal sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_F12 && !e->key.repeat:
                 _screenshotRequested = _redraw = true;
                 return false;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_Q && (e->key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0:
+                _running = false;
+                return false;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when GameScenes.StopDemo(_runtime):
                 // Any tap or key of the person watching ends a demo, and goes no further.
+                return true;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.ToKey(e->key.key, e->key.mod, e->key.repeat) is { } key:
+                _runtime.Keys.Press(key);
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e->button.button == SDL_BUTTON_LEFT:
                 if (_window.ToCanvas(e) is { } down)

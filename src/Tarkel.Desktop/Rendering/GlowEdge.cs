@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Tarkel.Desktop.Rendering;
 
 /// <summary>
-/// The highlight of what a tap would act on: a warm gold edge around the outline of its art,
-/// soft on the outside, with nothing drawn inside the art, so no colour of the art changes.
+/// The edge that marks a control: warm gold around what the pointer would tap, pale blue-white
+/// around the keyboard focus. It follows the outline of the art, soft on the outside, with
+/// nothing drawn inside the art, so no colour of the art changes.
 /// </summary>
 internal static class GlowEdge
 {
@@ -13,10 +14,14 @@ internal static class GlowEdge
 
     private const float Spread = 7f;
     private const float Softness = 3f;
-    private static readonly SKColor Warm = new(255, 206, 84);
+    /// <summary>Under the pointer.</summary>
+    public static readonly SKColor Warm = new(255, 206, 84);
+
+    /// <summary>The keyboard focus.</summary>
+    public static readonly SKColor Focus = new(190, 228, 255);
 
     /// <summary>Draws the edge of the art that <paramref name="drawArt"/> paints at <paramref name="width"/> x <paramref name="height"/>, offset by the margin.</summary>
-    public static void Draw(SKCanvas canvas, Action<SKCanvas> drawArt, float width, float height)
+    public static void Draw(SKCanvas canvas, Action<SKCanvas> drawArt, float width, float height, SKColor color)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(drawArt);
@@ -27,7 +32,7 @@ internal static class GlowEdge
         canvas.Translate(Margin, Margin);
         using var dilate = SKImageFilter.CreateDilate(Spread, Spread);
         using var blur = SKImageFilter.CreateBlur(Softness, Softness, dilate);
-        using var gold = SKColorFilter.CreateBlendMode(Warm, SKBlendMode.SrcIn);
+        using var gold = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn);
         using var edge = new SKPaint { ImageFilter = SKImageFilter.CreateColorFilter(gold, blur) };
         canvas.DrawPicture(art, edge);
         using var inside = new SKPaint { BlendMode = SKBlendMode.DstOut };

@@ -31,7 +31,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         SDL_RenderClear(renderer);
         if (runtime.Scene is { } scene)
         {
-            var look = new ButtonLook(runtime.Input.Pressed, runtime.Input.Hovered);
+            var look = new ButtonLook(runtime.Input.Pressed, runtime.Input.Hovered, runtime.Keys.Focused);
             foreach (var root in scene.Roots)
             {
                 DrawTree(root, look, clip: null);
@@ -86,10 +86,11 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         }
         if (obj.Get<Image>() is { Sprite: { } sprite } image)
         {
-            if (lit)
+            var focused = look.IsFocused(button);
+            if (lit || focused)
             {
                 var edge = new SDL_FRect { x = rect.x - GlowEdge.Margin, y = rect.y - GlowEdge.Margin, w = rect.w + (2 * GlowEdge.Margin), h = rect.h + (2 * GlowEdge.Margin) };
-                Blit(textures.Glow(sprite, w, h), edge, Color.White, (1f, 1f));
+                Blit(textures.Glow(sprite, w, h, focused ? GlowEdge.Focus : GlowEdge.Warm), edge, Color.White, (1f, 1f));
             }
             var texture = textures.Sprite(sprite, w, h);
             Blit(texture, rect, image.Tint, shade);
@@ -158,10 +159,12 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
 
     /// <summary>
     /// How a button looks now: sunk a little while held down, faded while not interactable,
-    /// lit with a warm edge under the pointer.
+    /// lit with a warm edge under the pointer, ringed while it has the keyboard focus.
     /// </summary>
-    private readonly struct ButtonLook(Button? pressed, Button? hovered)
+    private readonly struct ButtonLook(Button? pressed, Button? hovered, Button? focused)
     {
+        public bool IsFocused(Button? button) => button is not null && ReferenceEquals(button, focused);
+
         public static (float Brightness, float Alpha) Shade(Button? button) => button switch
         {
             { Interactable: false, DimWhenDisabled: true } => (0.8f, 0.55f),

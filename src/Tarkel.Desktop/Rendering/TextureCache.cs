@@ -33,13 +33,14 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         Get(RasterKey.ForSprite(sprite, width, height), c => SpriteArt.Draw(c, sprite.Key, width, height));
 
     /// <summary>
-    /// The warm edge that follows the outline of <paramref name="sprite"/> drawn at
-    /// <paramref name="width"/> x <paramref name="height"/>: a texture <see cref="GlowEdge.Margin"/>
-    /// larger on every side, clear inside the sprite, so it never tints the sprite itself.
+    /// The edge of <paramref name="color"/> that follows the outline of <paramref name="sprite"/>
+    /// drawn at <paramref name="width"/> x <paramref name="height"/>: a texture
+    /// <see cref="GlowEdge.Margin"/> larger on every side, clear inside the sprite, so it never
+    /// tints the sprite itself.
     /// </summary>
-    public SDL_Texture* Glow(Sprite sprite, float width, float height) =>
-        Get(RasterKey.ForGlow(sprite, width + (2 * GlowEdge.Margin), height + (2 * GlowEdge.Margin)),
-            c => GlowEdge.Draw(c, canvas => SpriteArt.Draw(canvas, sprite.Key, width, height), width, height));
+    public SDL_Texture* Glow(Sprite sprite, float width, float height, SKColor color) =>
+        Get(RasterKey.ForGlow(sprite, width + (2 * GlowEdge.Margin), height + (2 * GlowEdge.Margin), (uint)color),
+            c => GlowEdge.Draw(c, canvas => SpriteArt.Draw(canvas, sprite.Key, width, height), width, height, color));
 
     public SDL_Texture* Text(TextLabel label, float width, float height) =>
         Get(RasterKey.ForText(label, width, height), c => TextRaster.Draw(c, label, width, height));

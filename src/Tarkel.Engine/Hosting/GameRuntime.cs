@@ -12,7 +12,8 @@ namespace Tarkel.Engine.Hosting;
 /// headless runtime of the tests) feeds it input and frame times and draws what it shows.
 ///
 /// Order of one frame, <see cref="Frame"/>:
-///   1. input        — the clock advances; queued pointer events become taps and scrolls
+///   1. input        — the clock advances; queued keys move the focus or click, then queued
+///                     pointer events become taps and scrolls
 ///   2. start        — start actions of behaviours that have not started
 ///   3. frame loops  — Update of every started behaviour
 ///   4. routines     — timed routines that are due resume, in the order they were started;
@@ -59,6 +60,9 @@ public sealed class GameRuntime
     public Log Log { get; }
     public Resources Resources { get; } = new();
     public PointerInput Input { get; } = new();
+
+    /// <summary>Keys, and the keyboard focus they move.</summary>
+    public KeyboardInput Keys { get; } = new();
 
     /// <summary>The advertising service.</summary>
     public IAdvertisingService Adverts => _adverts;
@@ -143,6 +147,7 @@ public sealed class GameRuntime
     {
         var scene = Scene ?? throw new InvalidOperationException("No scene is loaded.");
         Clock.Advance(deltaTime);
+        Keys.Process(scene);
         Input.Process(scene);
         scene.RunStartActions();
         scene.RunFrameLoops();
@@ -171,7 +176,7 @@ public sealed class GameRuntime
     {
         get
         {
-            if (Scene is null || Input.HasPending || _pendingScene is not null || Scene.HasUnstarted || Scene.IsAnimating)
+            if (Scene is null || Input.HasPending || Keys.HasPending || _pendingScene is not null || Scene.HasUnstarted || Scene.IsAnimating)
             {
                 return 0;
             }
@@ -210,6 +215,7 @@ public sealed class GameRuntime
         _pendingScene = null;
         Scene?.Unload();
         Input.Reset();
+        Keys.Reset();
         var scene = new Scene(name, this);
         scene.Routines.Guard = Guard;
         Scene = scene;

@@ -69,6 +69,12 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// A key the keyboard focus did not take (<see cref="Input.KeyboardInput"/>). True when the
+    /// behaviour answered it; the key then goes to no other behaviour.
+    /// </summary>
+    public virtual bool OnKey(Input.Key key) => false;
+
     /// <summary>Starts a timed routine; its first step runs before this call returns.</summary>
     public RoutineHandle StartRoutine(IEnumerator<Wait?> routine) => Scene.Routines.Start(this, routine);
 

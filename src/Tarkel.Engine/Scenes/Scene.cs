@@ -154,6 +154,20 @@ public sealed class Scene
         MarkChanged();
     }
 
+    /// <summary>Offers <paramref name="key"/> to the started behaviours in the order they came, until one answers it.</summary>
+    internal void OfferKey(Input.Key key)
+    {
+        foreach (var b in _behaviours.Where(b => b.HasStarted && !b.Owner.IsDestroyed && b.Owner.ActiveInHierarchy).ToArray())
+        {
+            var answered = false;
+            Runtime.Guard(() => answered = b.OnKey(key));
+            if (answered)
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>Runs the start action of every behaviour that has not started yet.</summary>
     internal void RunStartActions()
     {

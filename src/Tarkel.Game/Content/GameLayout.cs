@@ -1,4 +1,5 @@
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
 using Tarkel.Game.Play;
@@ -65,13 +66,14 @@ public static class GameLayout
         root.AddChild(TablePanels.RoundEnd(geometry, manager));
         root.AddChild(TablePanels.Message(geometry, manager));
         root.AddChild(TablePanels.Advert(geometry, manager));
+        root.AddChild(TablePanels.LeaveQuestion(geometry, manager));
 
         var back = geometry.TopCorner(right: false);
         root.AddChild(Widgets.IconButton(RoundRecorder.BackButtonName, Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
         var sound = geometry.TopCorner(right: true);
-        root.AddChild(Widgets.IconButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
+        var soundOff = root.AddChild(Widgets.IconButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
             manager.handleSoundOff, TableTags.SoundOffButton));
-        root.AddChild(Widgets.IconButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
+        var soundOn = root.AddChild(Widgets.IconButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
             geometry.CornerButtonSize, manager.handleSoundOn, TableTags.SoundOnButton));
 
         var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));
@@ -80,5 +82,8 @@ public static class GameLayout
         managerObject.Add(new RoundRecorder());
         managerObject.Add(new TableGuide());
         managerObject.Add(new AdsManager { GAME_ID = config.AdvertGameId });
+        // M switches the sound with whichever of the two sound buttons is shown.
+        managerObject.Add(new KeyShortcut(Key.Sound, soundOff));
+        managerObject.Add(new KeyShortcut(Key.Sound, soundOn));
     }
 }

@@ -72,6 +72,20 @@ public static class TablePanels
         return panel;
     }
 
+    /// <summary>The question Escape asks while a round is under way.</summary>
+    public static SceneObject LeaveQuestion(TableGeometry geometry, GameManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        ArgumentNullException.ThrowIfNull(manager);
+        var panel = Plate(TableTags.LeavePanel, geometry, 760, 340);
+        panel.AddChild(Title("leaveTitle", GameManager.LeaveQuestionText, geometry, 70));
+        panel.AddChild(Widgets.Button(TableTags.LeaveButton, Sprites.Button, "Leave", geometry.Scale(-170), geometry.Scale(-75), geometry.Scale(300),
+            geometry.Scale(ButtonHeight), manager.LeaveRound, geometry.Scale(ButtonFont)));
+        panel.AddChild(Widgets.Button("stayBtn", Sprites.ButtonSecondary, "Stay", geometry.Scale(170), geometry.Scale(-75), geometry.Scale(300),
+            geometry.Scale(ButtonHeight), manager.StayInRound, geometry.Scale(ButtonFont)));
+        return panel;
+    }
+
     /// <summary>The offer of a video advert, put up when the table opens.</summary>
     public static SceneObject Advert(TableGeometry geometry, GameManager manager)
     {

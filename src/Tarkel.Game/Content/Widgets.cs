@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 
 namespace Tarkel.Game.Content;
@@ -76,13 +77,14 @@ public static class Widgets
         return root;
     }
 
-    /// <summary>A page reached from the menu: <see cref="Page"/> with a gold title at the top and a way back.</summary>
+    /// <summary>A page reached from the menu: <see cref="Page"/> with a gold title at the top and a way back, also by Escape.</summary>
     public static SceneObject SubPage(Scene scene, Behaviour script, string title, Action back)
     {
         var root = Page(scene, script);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
         root.AddChild(GoldLabel("title", title, w / 2, h - 100, w * 0.6f, 120, 72, bold: true));
-        root.AddChild(BackButton(h, back));
+        var backButton = root.AddChild(BackButton(h, back));
+        root.Add(new KeyShortcut(Key.Back, backButton));
         return root;
     }
 

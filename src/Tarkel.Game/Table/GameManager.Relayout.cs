@@ -11,7 +11,7 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>The panels that are shown at the screen centre while up.</summary>
-    private static readonly string[] CentrePanels = [TableTags.MessagePanel, TableTags.PairPanel, TableTags.RoundEndPanel, TableTags.AdPanel];
+    private static readonly string[] CentrePanels = [TableTags.MessagePanel, TableTags.PairPanel, TableTags.RoundEndPanel, TableTags.AdPanel, TableTags.LeavePanel];
 
     private string[] _panelsUp = [];
     private bool _endButtonShown;

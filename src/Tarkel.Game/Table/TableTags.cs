@@ -22,6 +22,10 @@ public static class TableTags
 
     public const string AdPanel = "adPanel";
 
+    /// <summary>"Leave this round?", asked by Escape, with its button that leaves.</summary>
+    public const string LeavePanel = "leavePanel";
+    public const string LeaveButton = "leaveBtn";
+
     /// <summary>The name (not the tag) of the button on the advert panel that plays a video.</summary>
     public const string PlayAdButton = "playAd";
 

@@ -1,0 +1,33 @@
+using SDL;
+using Tarkel.Engine.Input;
+
+namespace Tarkel.Desktop.Platform;
+
+/// <summary>The window's keys as the game's keys; a held arrow or Tab repeats, the others act once.</summary>
+internal static class KeyMap
+{
+    public static Key? ToKey(SDL_Keycode code, SDL_Keymod mod, bool repeat)
+    {
+        var shift = (mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
+        var modified = (mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+        if (modified)
+        {
+            return null;
+        }
+        Key? key = code switch
+        {
+            SDL_Keycode.SDLK_TAB => shift ? Key.Previous : Key.Next,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_UP => Key.Up,
+            SDL_Keycode.SDLK_DOWN => Key.Down,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+            SDL_Keycode.SDLK_SPACE => Key.Space,
+            SDL_Keycode.SDLK_ESCAPE => Key.Back,
+            SDL_Keycode.SDLK_M => Key.Sound,
+            _ => null,
+        };
+        var repeats = key is Key.Next or Key.Previous or Key.Left or Key.Right or Key.Up or Key.Down;
+        return repeat && !repeats ? null : key;
+    }
+}

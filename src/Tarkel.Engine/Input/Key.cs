@@ -1,0 +1,28 @@
+namespace Tarkel.Engine.Input;
+
+/// <summary>The keys the game answers, as the host reports them.</summary>
+public enum Key
+{
+    /// <summary>Tab: focus the next control.</summary>
+    Next,
+
+    /// <summary>Shift+Tab: focus the previous control.</summary>
+    Previous,
+
+    Left,
+    Right,
+    Up,
+    Down,
+
+    /// <summary>Enter: tap the focused control, or take the main button of a panel that is up.</summary>
+    Enter,
+
+    /// <summary>Space: tap the focused control.</summary>
+    Space,
+
+    /// <summary>Escape: back one step.</summary>
+    Back,
+
+    /// <summary>M: sound on or off.</summary>
+    Sound,
+}
