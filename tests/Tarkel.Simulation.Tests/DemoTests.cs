@@ -4,6 +4,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Settings;
 using Tarkel.Game;
+using Tarkel.Game.Play;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Settings;
 using Tarkel.Game.Table;
@@ -27,6 +28,8 @@ public class DemoTests
         Assert.Equal("Demo", game.Find("demoTitle").Require<TextLabel>().Text);
         var table = game.Scene.FindComponent<GameManager>()!;
         var adPanel = game.Scene.FindWithTag(TableTags.AdPanel)!;
+        var guide = game.Scene.FindComponent<TableGuide>()!;
+        var lines = new HashSet<string>();
         var invariants = new TableInvariants();
         var ended = false;
         for (var time = 0.0; game.Scene.Name == GameScenes.Demo && time < TableSession.RoundTimeLimit; time += FrameTime)
@@ -40,10 +43,14 @@ public class DemoTests
             Assert.False(TablePieces.OnScreen(game.Scene, adPanel), "the advert panel is up");
             Assert.DoesNotContain(game.Scene.Roots, root => root.Name == AdvertOverlay.RootName && !root.IsDestroyed);
             ended |= table.GameOver || table.LevelOver;
+            lines.Add(guide.Line);
         }
 
         // Nobody else plays the human's seat: a round that ended was played by the demo's taps.
         Assert.True(ended, "the round did not end");
+        // The status line follows the seat the demo plays, as it does for a person.
+        Assert.Contains(lines, line => line.StartsWith("Draw a card from", StringComparison.Ordinal));
+        Assert.Contains("Lay off your pairs: tap two cards of the same rank", lines);
         Assert.Equal([GameScenes.Demo, GameScenes.Menu], scenes);
         Assert.Equal(0, statistics.Writes);
     }
