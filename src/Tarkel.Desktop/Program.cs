@@ -1,3 +1,4 @@
+using Tarkel.Desktop.Audio;
 using Tarkel.Desktop.Cli;
 using Tarkel.Desktop.Hosting;
 
@@ -7,8 +8,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var opensWindow = CommandLine.OpensWindow(args);
+        if (opensWindow)
+        {
+            AudioLibraryMessages.QuietPipeWire();
+        }
         // First of all, so that a signal while the game starts closes it cleanly; the other commands keep the usual signals.
-        using var quit = CommandLine.OpensWindow(args) ? QuitSignals.Listen() : null;
+        using var quit = opensWindow ? QuitSignals.Listen() : null;
         try
         {
             return CommandLine.Run(args, DesktopHost.Play);

@@ -34,7 +34,7 @@ public sealed class SdlAudioOutput : IAudioOutput, IDisposable
     public static IAudioOutput Open(Log log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        AlsaMessages.Quiet();
+        AudioLibraryMessages.QuietAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log.Write($"Sound is off: audio could not start ({SDL_GetError()}).");
