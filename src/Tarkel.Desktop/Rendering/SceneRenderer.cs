@@ -32,8 +32,11 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         if (runtime.Scene is { } scene)
         {
             var look = new ButtonLook(runtime.Input.Pressed, runtime.Input.Hovered, runtime.Keys.Focused);
-            foreach (var root in scene.Roots)
+            var roots = scene.Roots;
+            // Indexed: a foreach over the read-only list would allocate an enumerator.
+            for (var i = 0; i < roots.Count; i++)
             {
+                var root = roots[i];
                 DrawTree(root, look, clip: null);
             }
         }
@@ -60,8 +63,10 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         {
             SetClip(rect);
         }
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             DrawTree(child, look, scrolls ? rect : clip);
         }
         if (scrolls && clip is null)

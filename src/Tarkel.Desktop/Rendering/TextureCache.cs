@@ -30,7 +30,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     }
 
     public SDL_Texture* Sprite(Sprite sprite, float width, float height) =>
-        Get(RasterKey.ForSprite(sprite, width, height), c => SpriteArt.Draw(c, sprite.Key, width, height));
+        Get(RasterKey.ForSprite(sprite, width, height), (sprite.Key, width, height), static (c, s) => SpriteArt.Draw(c, s.Key, s.width, s.height));
 
     /// <summary>
     /// The edge of <paramref name="color"/> that follows the outline of <paramref name="sprite"/>
@@ -40,29 +40,35 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     /// </summary>
     public SDL_Texture* Glow(Sprite sprite, float width, float height, SKColor color) =>
         Get(RasterKey.ForGlow(sprite, width + (2 * GlowEdge.Margin), height + (2 * GlowEdge.Margin), (uint)color),
-            c => GlowEdge.Draw(c, canvas => SpriteArt.Draw(canvas, sprite.Key, width, height), width, height, color));
+            (sprite.Key, width, height, color),
+            static (c, s) => GlowEdge.Draw(c, canvas => SpriteArt.Draw(canvas, s.Key, s.width, s.height), s.width, s.height, s.color));
 
     public SDL_Texture* Text(TextLabel label, float width, float height) =>
-        Get(RasterKey.ForText(label, width, height), c => TextRaster.Draw(c, label, width, height));
+        Get(RasterKey.ForText(label, width, height), (label, width, height), static (c, s) => TextRaster.Draw(c, s.label, s.width, s.height));
 
     /// <summary>Ends a drawn frame: textures not used in the last few frames are freed.</summary>
     public void EndFrame()
     {
         _generation++;
-        foreach (var (key, entry) in _entries.Where(e => _generation - e.Value.LastUsed > 3).ToArray())
+        // Removing while enumerating is allowed for a Dictionary, and copies nothing.
+        foreach (var (key, entry) in _entries)
         {
-            SDL_DestroyTexture(entry.Texture);
-            _entries.Remove(key);
+            if (_generation - entry.LastUsed > 3)
+            {
+                SDL_DestroyTexture(entry.Texture);
+                _entries.Remove(key);
+            }
         }
     }
 
     public void Dispose() => Clear();
 
-    private SDL_Texture* Get(RasterKey key, Action<SKCanvas> draw)
+    /// <summary>The texture of <paramref name="key"/>, drawn on a miss by <paramref name="draw"/> from <paramref name="state"/>; a hit makes no delegate.</summary>
+    private SDL_Texture* Get<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry(Upload(key, draw));
+            entry = new Entry(Upload(key, state, draw));
             _entries[key] = entry;
             RasterCount++;
         }
@@ -70,7 +76,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         return entry.Texture;
     }
 
-    private SDL_Texture* Upload(RasterKey key, Action<SKCanvas> draw)
+    private SDL_Texture* Upload<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
     {
         var pw = Math.Max(1, (int)MathF.Ceiling(key.Width * _scale));
         var ph = Math.Max(1, (int)MathF.Ceiling(key.Height * _scale));
@@ -79,7 +85,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(pw / key.Width, ph / key.Height);
-            draw(canvas);
+            draw(canvas, state);
         }
         var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pw, ph);
         if (texture is null)

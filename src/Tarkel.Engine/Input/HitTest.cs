@@ -15,8 +15,11 @@ public static class HitTest
     {
         ArgumentNullException.ThrowIfNull(scene);
         SceneObject? top = null;
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        // Indexed: a foreach over the read-only list would allocate an enumerator.
+        for (var i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             top = TopmostTarget(root, Vector3.Zero, point) ?? top;
         }
         return top?.Button;
@@ -27,8 +30,10 @@ public static class HitTest
     {
         ArgumentNullException.ThrowIfNull(scene);
         ScrollView? found = null;
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             found = InnermostScrollView(root, Vector3.Zero, point) ?? found;
         }
         return found;
@@ -55,8 +60,10 @@ public static class HitTest
         {
             return null;
         }
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             top = TopmostTarget(child, position, point) ?? top;
         }
         return top;
@@ -74,8 +81,10 @@ public static class HitTest
         {
             return null;
         }
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             view = InnermostScrollView(child, position, point) ?? view;
         }
         return view;

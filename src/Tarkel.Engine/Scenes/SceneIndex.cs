@@ -15,8 +15,12 @@ internal sealed class SceneIndex(List<SceneObject> roots, List<SceneObject> over
     private SceneObject[]? _objects;
     private Animator[]? _animators;
     private ScrollView[]? _scrollViews;
-    private Dictionary<string, SceneObject?>? _byTag;
-    private Dictionary<string, SceneObject?>? _byName;
+    // The maps are filled again after a change rather than made anew: the tree changes often in play.
+    private readonly Dictionary<string, SceneObject?> _byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SceneObject?> _byName = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _gathered = [];
+    private bool _tagsMapped;
+    private bool _namesMapped;
 
     /// <summary>The root objects in draw order: the scene's own, then the overlays.</summary>
     public SceneObject[] Roots => _roots ??= overlays.Count == 0 ? [.. roots] : [.. roots, .. overlays];
@@ -55,15 +59,15 @@ internal sealed class SceneIndex(List<SceneObject> roots, List<SceneObject> over
         OrderChanged();
         _animators = null;
         _scrollViews = null;
-        _byTag = null;
-        _byName = null;
+        _tagsMapped = false;
+        _namesMapped = false;
     }
 
     /// <summary>The first object in draw order tagged <paramref name="tag"/>.</summary>
-    public SceneObject? WithTag(string tag) => First(_byTag ??= MapBy(o => o.Tag), tag, static (o, tag) => o.Tag == tag);
+    public SceneObject? WithTag(string tag) => First(MapBy(_byTag, ref _tagsMapped, static o => o.Tag), tag, static (o, tag) => o.Tag == tag);
 
     /// <summary>The first object in draw order named <paramref name="name"/>.</summary>
-    public SceneObject? Named(string name) => First(_byName ??= MapBy(o => o.Name), name, static (o, name) => o.Name == name);
+    public SceneObject? Named(string name) => First(MapBy(_byName, ref _namesMapped, static o => o.Name), name, static (o, name) => o.Name == name);
 
     /// <summary>
     /// Looks <paramref name="key"/> up in a map of each key to its one object, or to null when several
@@ -89,9 +93,15 @@ internal sealed class SceneIndex(List<SceneObject> roots, List<SceneObject> over
         return null;
     }
 
-    private Dictionary<string, SceneObject?> MapBy(Func<SceneObject, string> key)
+    /// <summary><paramref name="map"/>, filled from the tree unless it is up to date.</summary>
+    private Dictionary<string, SceneObject?> MapBy(Dictionary<string, SceneObject?> map, ref bool mapped, Func<SceneObject, string> key)
     {
-        var map = new Dictionary<string, SceneObject?>(StringComparer.Ordinal);
+        if (mapped)
+        {
+            return map;
+        }
+        mapped = true;
+        map.Clear();
         foreach (var o in Objects)
         {
             if (!map.TryAdd(key(o), o))
@@ -104,19 +114,22 @@ internal sealed class SceneIndex(List<SceneObject> roots, List<SceneObject> over
 
     private SceneObject[] Gather()
     {
-        var objects = new List<SceneObject>(_objects?.Length ?? 64);
+        _gathered.Clear();
         foreach (var root in Roots)
         {
-            Gather(root, objects);
+            Gather(root, _gathered);
         }
-        return [.. objects];
+        return [.. _gathered];
     }
 
     private static void Gather(SceneObject obj, List<SceneObject> into)
     {
         into.Add(obj);
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        // Indexed: a foreach over the read-only list would allocate an enumerator.
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             Gather(child, into);
         }
     }

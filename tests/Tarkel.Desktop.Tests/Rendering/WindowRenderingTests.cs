@@ -58,6 +58,17 @@ public sealed unsafe class WindowRenderingTests : IDisposable
     }
 
     [Fact]
+    public void Redrawing_cached_textures_allocates_nothing()
+    {
+        Draw();
+        Draw();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+        Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_new_pixel_scale_rasterises_again()
     {
         Draw();
