@@ -18,7 +18,7 @@ public sealed partial class GameManager
             FloatingTextController.CreateFloatingText("More Cards\nTo Pair", Element(TableTags.EndButton));
             return false;
         }
-        allPairsDiscarded[0] = true;
+        allPairsDiscarded[Seats.Human - 1] = true;
         return true;
     }
 

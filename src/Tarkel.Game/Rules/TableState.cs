@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Rules;
 
@@ -53,5 +54,5 @@ public sealed record TableState
     public required TableButtons Shown { get; init; }
 
     /// <summary>What the rule check of a tap on an own card reads.</summary>
-    public HumanProgress Progress => new(JackThrown, PairingDone[0], Picked, First, Second);
+    public HumanProgress Progress => new(JackThrown, PairingDone[Seats.Human - 1], Picked, First, Second);
 }
