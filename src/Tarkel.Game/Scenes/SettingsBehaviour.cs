@@ -9,8 +9,7 @@ namespace Tarkel.Game.Scenes;
 /// <summary>
 /// The appearance settings and the game speed. A face style, the four-colour deck and a speed
 /// are stored the moment they are chosen; the card back shown by the arrows is stored only when
-/// the player leaves with the
-/// back button.
+/// the player leaves with the back button.
 /// </summary>
 public sealed class SettingsBehaviour(GameConfig config) : Behaviour
 {

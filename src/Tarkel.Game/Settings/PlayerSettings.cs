@@ -5,13 +5,10 @@ namespace Tarkel.Game.Settings;
 /// default. The scenes read and write them only through these declarations.
 /// </summary>
 /// <remarks>
-/// Adding a setting is one line here, with the key it is stored under and its default:
-/// <code>
-/// public static readonly Setting&lt;int&gt; GameSpeed = Setting.Number("speed", 1);
-/// </code>
-/// and where it is used, <c>PlayerSettings.GameSpeed.Read(Runtime.Settings)</c> and
-/// <c>PlayerSettings.GameSpeed.Write(Runtime.Settings, value)</c>. A value of a new kind gets
-/// one more method in <see cref="Setting"/>.
+/// Adding a setting is one line here, with the key it is stored under and its default, as
+/// <see cref="GameSpeed"/> is; where it is used, <c>PlayerSettings.GameSpeed.Read(Runtime.Settings)</c>
+/// and <c>PlayerSettings.GameSpeed.Write(Runtime.Settings, value)</c>. A value of a new kind
+/// gets one more method in <see cref="Setting"/>.
 /// </remarks>
 public static class PlayerSettings
 {

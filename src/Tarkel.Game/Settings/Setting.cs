@@ -5,7 +5,7 @@ namespace Tarkel.Game.Settings;
 /// <summary>
 /// One setting the player keeps between runs: the key it is stored under, its type and the
 /// value it has while nothing is stored. Declared once, in <see cref="PlayerSettings"/>, made
-/// by <see cref="Setting.Text"/> or <see cref="Setting.Number"/>.
+/// by <see cref="Setting.Text"/>, <see cref="Setting.Number"/> or <see cref="Setting.Switch"/>.
 /// </summary>
 public sealed class Setting<T>
 {
@@ -42,8 +42,7 @@ public sealed class Setting<T>
 
 /// <summary>
 /// The kinds of settings, each mapped onto the text or whole numbers the store keeps. A new
-/// kind is one more method here, e.g. a switch kept as 0 or 1:
-/// <c>new(key, defaultValue, (s, k, d) => s.GetInt(k, d ? 1 : 0) != 0, (s, k, v) => s.SetInt(k, v ? 1 : 0))</c>.
+/// kind is one more method here, made as <see cref="Switch"/> is.
 /// </summary>
 public static class Setting
 {
