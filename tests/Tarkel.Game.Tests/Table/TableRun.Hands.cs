@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Game.Cards;
 using Tarkel.Game.Table;
 using Tarkel.TestSupport;
 
@@ -103,12 +104,12 @@ internal sealed partial class TableRun
             if (slot < values.Length)
             {
                 card.cardValue = values[slot];
-                card.state = seat == Seats.Human ? 1 : 0;
+                card.state = seat == Seats.Human ? CardSide.Face : CardSide.Back;
             }
             else
             {
                 hand[slot] = GameManager.EmptySlot;
-                card.state = 1;
+                card.state = CardSide.Face;
                 Manager.cards[index].Position = new Vector3(Manager.stackPos[0], 0);
             }
             card.setupGraphics();
@@ -169,7 +170,7 @@ internal sealed partial class TableRun
             Manager.HandList((index / Seats.HandSize) + 1).Add(index);
             var card = Card(index);
             card.cardValue = index + 1;
-            card.state = 0;
+            card.state = CardSide.Back;
             card.setupGraphics();
         }
     }
