@@ -101,9 +101,8 @@ internal static class CourtKing
         using var band = new SKPath();
         band.AddRect(new SKRect(0.335f, 0.27f, 0.665f, 0.33f));
         pen.Shape(band, Palette.Gold);
-        foreach (var x in new[] { 0.335f, 0.4f, 0.5f })
+        foreach (var (x, top) in new[] { (0.335f, 0.145f), (0.4f, 0.135f), (0.5f, 0.095f) })
         {
-            var top = x == 0.5f ? 0.095f : x == 0.4f ? 0.135f : 0.145f;
             pen.Bead(x, top, 0.018f, CourtColours.Pearl);
             pen.Bead(1 - x, top, 0.018f, CourtColours.Pearl);
         }
