@@ -42,6 +42,7 @@ public sealed class TableGuide : Behaviour
     private HumanOptions? _options;
     private int _stateKey;
     private string? _message;
+    private HumanPhase _messagePhase;
     private RoutineHandle? _messageRoutine;
     private RoutineHandle? _pulse;
     private int _drawn = -1;
@@ -142,6 +143,12 @@ public sealed class TableGuide : Behaviour
         {
             _drawn = -1;
         }
+        // A message about a tap is moot once the round has moved on to another phase.
+        if (_message is not null && _options.Phase != _messagePhase)
+        {
+            _messageRoutine?.Stop();
+            _message = null;
+        }
         if (_message is null)
         {
             _text.Text = LineFor(_options);
@@ -154,6 +161,7 @@ public sealed class TableGuide : Behaviour
     {
         _messageRoutine?.Stop();
         _message = message;
+        _messagePhase = _table.WhatHumanMayDoNow().Phase;
         _text.Text = message;
         _messageRoutine = StartRoutine(ClearMessage());
     }

@@ -102,6 +102,9 @@ public class TableGuideTests
         Tap(run, run.At(3, 0));
         Assert.Equal(["error"], run.Sounds);
         Assert.Equal("You have drawn this turn: press End turn", Guide(run).Line);
+        run.Tagged(TableTags.EndButton).Require<Button>().Click();
+        run.Game.Step();
+        Assert.Equal("Player 1 is playing", Guide(run).Line);
 
         var pairing = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 7h"); t.Manager.pairingNow(); });
         pairing.Game.Step();
