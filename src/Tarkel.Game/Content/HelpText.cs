@@ -17,7 +17,7 @@ public static class HelpText
         ("Lay off your pairs",
             "In your first turn you lay off every pair you hold: two cards of the same rank, such as two sevens or two queens, whatever their suits. Tap one card, then its partner, and the pair flies to the middle of the table. Tap a raised card again to lower it; two cards of different ranks shake and drop back. The panel \"Your pairs\" says the same; \"Got it\" puts it away. When no pair is left, press \"End turn\"."),
         ("Draw a card",
-            "In every later turn you first draw one card, face down, from the next player who still holds cards: the line says from whom, and only their cards can be tapped. The card you drew stays marked. If it completes a pair, tap the two cards: the pair is laid off and your turn passes on. If it makes no pair, press \"End turn\"."),
+            "In every later turn you first draw one card, face down, from the next player who still holds cards: the line says from whom, and only their cards can be tapped. The card you drew wears a \"New\" tag until your next move. If it completes a pair, tap the two cards: the pair is laid off and your turn passes on. If it makes no pair, press \"End turn\"."),
         ("Going out",
             "A player without cards is out and is skipped; once you are out you are safe and watch the others finish. The computer players play one step at a time; \"Game speed\" in the settings makes them quicker. When only one player holds cards, that player is the Tarkel and shows the cards left. When Player 1 or Player 2 lays off their last card, the round stops early, and \"Deal again\" deals a new one."),
         ("After the round",

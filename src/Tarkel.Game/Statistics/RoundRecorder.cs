@@ -54,7 +54,11 @@ public sealed class RoundRecorder : Behaviour
     {
         _table = Owner.Require<GameManager>();
         _statistics = new PlayerStatistics(Runtime.Statistics);
-        Scene.Find(BackButtonName)?.Require<Button>().AddListener(LeavingTable);
+        // The back button leaves at once; the question Escape asks leaves by its own button.
+        foreach (var way in (string[])[BackButtonName, TableTags.LeaveButton])
+        {
+            Scene.Find(way)?.Require<Button>().AddListener(LeavingTable);
+        }
     }
 
     public override void Update()
@@ -97,7 +101,7 @@ public sealed class RoundRecorder : Behaviour
         }
     }
 
-    /// <summary>The back button: a round under way and not yet counted is left unfinished.</summary>
+    /// <summary>Leaving for the menu: a round under way and not yet counted is left unfinished.</summary>
     private void LeavingTable()
     {
         if (_begun)

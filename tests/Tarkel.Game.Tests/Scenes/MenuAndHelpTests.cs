@@ -116,6 +116,30 @@ public class MenuAndHelpTests
         Assert.Equal(track.Bounds.Bottom, thumb.Bounds.Bottom, 2);
     }
 
+    [Fact]
+    public void Every_button_and_line_the_help_quotes_is_one_the_game_shows()
+    {
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var scene in new[] { GameScenes.Menu, GameScenes.Game, GameScenes.Settings, GameScenes.Statistics })
+        {
+            var game = GameHarness.Start(scene);
+            shown.UnionWith(game.Scene.AllObjects().Select(o => o.Get<TextLabel>()?.Text).OfType<string>());
+        }
+        var jack = Tests.Table.TableRun.HumanToThrowJack();
+        jack.Give(1, "7c Js");
+        jack.Game.Step();
+        shown.Add(jack.Game.Find(StatusLine.TextName).Require<TextLabel>().Text);
+        var ended = Tests.Table.TableRun.Playing();
+        ended.SetCounters(0, 0, 3, 0);
+        ended.Game.Step(2);
+        shown.UnionWith(ended.Game.Scene.AllObjects().Select(o => o.Get<TextLabel>()?.Text).OfType<string>());
+
+        var quoted = HelpText.Sections.SelectMany(s => System.Text.RegularExpressions.Regex.Matches(s.Body, "\"([^\"]+)\"")).Select(m => m.Groups[1].Value).ToArray();
+
+        Assert.NotEmpty(quoted);
+        Assert.All(quoted, caption => Assert.Contains(caption, shown));
+    }
+
     private static ScrollView HelpView(HeadlessRuntime game) =>
         game.Scene.FindWithTag("scrollBG")!.Require<ScrollView>();
 }

@@ -85,6 +85,19 @@ public class RoundRecorderTests
     }
 
     [Fact]
+    public void Leaving_by_the_question_Escape_asks_leaves_the_round_unfinished()
+    {
+        var run = TableRun.Playing();
+
+        run.Game.Runtime.Keys.Press(Engine.Input.Key.Back);
+        run.Game.Step();
+        run.Game.Tap(run.Game.Find(TableTags.LeaveButton));
+
+        Assert.Equal(GameScenes.Menu, run.Game.Scene.Name);
+        Assert.Equal(1, Statistics(run).Unfinished);
+    }
+
+    [Fact]
     public void A_round_played_while_counting_is_off_counts_nowhere()
     {
         var run = TableRun.Playing();
