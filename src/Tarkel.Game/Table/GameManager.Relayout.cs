@@ -64,7 +64,11 @@ public sealed partial class GameManager
             flight.End = held ? new Vector2(flight.Card.Position.X, flight.Card.Position.Y) : stackPos[side];
             flight.Start = Rescaled(here) - ((flight.End - Rescaled(here)) * flight.Progress / Math.Max(1e-3f, 1 - flight.Progress));
             flight.Card.Position = new Vector3(flight.Here, 0);
-            flight.Card.SetAsLastSibling();
+            // A card thrown flies above the rows, as when it was thrown; the rows took their own order.
+            if (!held)
+            {
+                flight.Card.SetAsLastSibling();
+            }
         }
     }
 

@@ -56,6 +56,13 @@ public class RelayoutTests
         // The deal lands each card a few pixels right of its slot; the new rows are laid out without that.
         AssertSamePlaces(landscape, turns);
         Assert.Equal(landscape.PlaneOf(TableTags.MessagePanel), turns.PlaneOf(TableTags.MessagePanel));
+        // Each row still overlaps from left to right: a card in flight at the resize does not land on top of its row.
+        var order = turns.Manager.cards[0].Parent!.Children.ToList();
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            var drawn = turns.Manager.HandList(seat).Select(i => order.IndexOf(turns.Manager.cards[i])).ToList();
+            Assert.Equal(drawn.Order(), drawn);
+        }
     }
 
     [Fact]
