@@ -48,7 +48,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>One pair of the pairing phase, the next step a second later; with none left, the popup and the pass.</summary>
+    /// <summary>One pair of the pairing phase, then the next step; with none left, the popup and the pass.</summary>
     private void PairingStep(int seat)
     {
         if (LayOffFirstPair(seat))

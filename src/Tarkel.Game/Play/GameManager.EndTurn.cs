@@ -39,7 +39,7 @@ public sealed partial class GameManager
         PassTurnToSeat2();
     }
 
-    /// <summary>Ends the human's turn: seat 2 plays a second later, or passes on if it holds no card.</summary>
+    /// <summary>Ends the human's turn: seat 2 plays one computer step later, or passes on if it holds no card.</summary>
     private void PassTurnToSeat2()
     {
         turn = 2;

@@ -33,7 +33,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>A computer step one second from now: the seat on turn then plays once.</summary>
+    /// <summary>A computer step after <see cref="Durations.ComputerStep"/> at the table's pace: the seat on turn then plays once.</summary>
     public IEnumerator<Wait?> playNow()
     {
         yield return Wait.Seconds(Paced(Durations.ComputerStep));
