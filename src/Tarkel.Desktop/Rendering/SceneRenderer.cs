@@ -119,7 +119,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         }
         SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_ADD);
         Blit(texture, rect, tint, (1f, HighlightLight));
-        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureBlendMode(texture, textures.BlendMode);
     }
 
     private static SDL_FRect Shrunk(SDL_FRect r, float scale) => new()

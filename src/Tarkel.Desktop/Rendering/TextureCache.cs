@@ -12,9 +12,19 @@ namespace Tarkel.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 {
+    /// <summary>
+    /// SDL's software renderer blends straight alpha on its fast path; premultiplied pixels go
+    /// through a generic blitter several times slower. The GPU renderers take premultiplied
+    /// pixels, which filter without dark fringes.
+    /// </summary>
+    private readonly bool _straightAlpha = SDL_GetRendererName(renderer) == "software";
+
     private readonly Dictionary<RasterKey, Entry> _entries = [];
     private long _generation;
     private float _scale = 1f;
+
+    /// <summary>How every texture blends; a passing change of blend mode returns to this one.</summary>
+    public SDL_BlendMode BlendMode => _straightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
 
     /// <summary>Number of rasters made so far; stays put while an unchanged scene is redrawn.</summary>
     public long RasterCount { get; private set; }
@@ -92,8 +102,17 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         {
             return null;
         }
-        SDL_UpdateTexture(texture, null, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        if (_straightAlpha)
+        {
+            using var straight = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            bitmap.PeekPixels().ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
+            SDL_UpdateTexture(texture, null, straight.GetPixels(), straight.RowBytes);
+        }
+        else
+        {
+            SDL_UpdateTexture(texture, null, bitmap.GetPixels(), bitmap.RowBytes);
+        }
+        SDL_SetTextureBlendMode(texture, BlendMode);
         SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
         return texture;
     }
