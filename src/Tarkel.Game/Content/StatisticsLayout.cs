@@ -18,21 +18,24 @@ public static class StatisticsLayout
     private const float HeadingSize = 48f;
     private const float PanelWidth = 940f;
 
-    /// <summary>The page is laid out for a 1080 x 1920 canvas and scaled to fit any other.</summary>
+    /// <summary>The page is laid out for a canvas 1080 wide and scaled so that its column fits any other.</summary>
     private const float DesignWidth = 1080f;
-    private const float DesignHeight = 1920f;
+
+    /// <summary>Above the figures, room for the title; below them, for the reset button.</summary>
+    private const float TopBand = 220f;
+    private const float BottomBand = 230f;
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
-        var u = Math.Min(w / DesignWidth, h / DesignHeight);
+        var sections = StatisticsBehaviour.Sections;
+        var contentHeight = sections.Sum(s => HeadingHeight + (s.Rows.Count * RowHeight)) + ((sections.Count - 1) * SectionGap) + 60;
+        var u = Math.Min(w / DesignWidth, h / (TopBand + contentHeight + BottomBand));
         var statistics = new StatisticsBehaviour();
         var root = Widgets.SubPage(scene, statistics, "Statistics", statistics.GoBack);
 
-        var sections = StatisticsBehaviour.Sections;
-        var contentHeight = sections.Sum(s => HeadingHeight + (s.Rows.Count * RowHeight)) + ((sections.Count - 1) * SectionGap) + 60;
-        var top = h - (220 * u);
+        var top = h - (TopBand * u);
         var panel = root.AddChild(Widgets.Picture("figures", Sprites.Panel, w / 2, top - (contentHeight * u / 2), PanelWidth * u, contentHeight * u, blocksTaps: false));
         var y = (contentHeight / 2) - 30;
         foreach (var (heading, rows) in sections)
