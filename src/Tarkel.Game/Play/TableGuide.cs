@@ -28,7 +28,11 @@ public sealed class TableGuide : Behaviour
     public const float ShakeTime = 0.4f;
 
     private const float PulsePeriod = 1.4f;
-    private const float PulseStep = 1f / 30f;
+    private const float PulseStep = 1f / 15f;
+
+    /// <summary>Pulses before the hint settles into a steady glow, so that a table left alone draws no more frames.</summary>
+    private const int PulseCount = 3;
+    private const float SteadyGlow = 0.5f;
     private const float ShakeAmplitude = 12f;
     private const float ShakeRate = 5f;
 
@@ -53,8 +57,8 @@ public sealed class TableGuide : Behaviour
     /// <summary>The card index the drawn-card mark stands over, −1 for none.</summary>
     public int MarkedCard => _drawn;
 
-    /// <summary>Whether the cards or the button that would act are pulsing.</summary>
-    public bool Pulsing => _pulse is { IsRunning: true } && _pulsed.Count > 0;
+    /// <summary>Whether the hint lights the cards or the button that would act.</summary>
+    public bool Pulsing => _pulsed.Count > 0;
 
     private readonly List<SceneObject> _pulsed = [];
 
@@ -181,8 +185,7 @@ public sealed class TableGuide : Behaviour
     /// <summary>Starts the wait for idle hands again: in the player's own turn the hint pulses after <see cref="PulseDelay"/>.</summary>
     private void RestartPulse()
     {
-        _pulse?.Stop();
-        _pulse = null;
+        EndHint();
         if (_options is { } options && StatusTexts.IsOwnTurn(options.Phase))
         {
             _pulse = StartRoutine(Pulse(options));
@@ -192,7 +195,6 @@ public sealed class TableGuide : Behaviour
     private IEnumerator<Wait?> Pulse(HumanOptions options)
     {
         yield return Wait.Seconds(PulseDelay);
-        _pulsed.Clear();
         _pulsed.AddRange(options.Cards.Select(index => _table.cards[index]));
         if (options.Phase == HumanPhase.NoPairsLeft)
         {
@@ -204,27 +206,34 @@ public sealed class TableGuide : Behaviour
             }
         }
         var start = Runtime.Clock.Time;
-        try
+        double phase;
+        while ((phase = (Runtime.Clock.Time - start) / PulsePeriod) < PulseCount - 0.5)
         {
-            while (true)
-            {
-                var phase = (Runtime.Clock.Time - start) / PulsePeriod;
-                var glow = (float)((1 - Math.Cos(phase * 2 * Math.PI)) / 2);
-                var tint = Blend(Color.White, PulseColour, glow);
-                foreach (var target in _pulsed)
-                {
-                    target.Require<Image>().Tint = tint;
-                }
-                yield return Wait.Seconds(PulseStep);
-            }
+            Glow((float)((1 - Math.Cos(phase * 2 * Math.PI)) / 2));
+            yield return Wait.Seconds(PulseStep);
         }
-        finally
+        // The glow then holds, without frames, until the player acts or the table changes.
+        Glow(SteadyGlow);
+    }
+
+    /// <summary>Gives back the plain look to what the hint lit.</summary>
+    private void EndHint()
+    {
+        _pulse?.Stop();
+        _pulse = null;
+        foreach (var target in _pulsed)
         {
-            foreach (var target in _pulsed)
-            {
-                target.Require<Image>().Tint = Color.White;
-            }
-            _pulsed.Clear();
+            target.Require<Image>().Tint = Color.White;
+        }
+        _pulsed.Clear();
+    }
+
+    private void Glow(float share)
+    {
+        var tint = Blend(Color.White, PulseColour, share);
+        foreach (var target in _pulsed)
+        {
+            target.Require<Image>().Tint = tint;
         }
     }
 

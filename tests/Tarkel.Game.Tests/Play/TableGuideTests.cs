@@ -145,6 +145,12 @@ public class TableGuideTests
         Assert.True(Guide(run).Pulsing);
         Assert.Contains(own, i => Tint(run, i) != Color.White);
         Assert.All(run.Manager.ai1CardsList, i => Assert.Equal(Color.White, Tint(run, i)));
+        // After a few pulses the glow holds and the table asks for no more frames.
+        run.Game.RunFor(6);
+        var glow = Tint(run, own[0]);
+        Assert.NotEqual(Color.White, glow);
+        Assert.All(own, i => Assert.Equal(glow, Tint(run, i)));
+        Assert.Null(run.Game.Runtime.SecondsUntilWork);
         Tap(run, own[0]);
         Assert.False(Guide(run).Pulsing);
         Assert.All(own, i => Assert.Equal(Color.White, Tint(run, i)));
