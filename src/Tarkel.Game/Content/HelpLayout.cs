@@ -73,7 +73,8 @@ public static class HelpLayout
     private static SceneObject Bar(string name, float x, float y, float height, float alpha)
     {
         var bar = Widgets.Picture(name, Sprites.Solid, x, y, BarWidth, height, blocksTaps: false);
-        // Sprites are drawn premultiplied: a see-through light needs its colour scaled down too.
+        // A GPU renderer draws sprites premultiplied, where a see-through light needs its colour
+        // scaled down too; scaled so, the bar reads on the software renderer as well.
         var c = Widgets.Cream;
         bar.Require<Image>().Tint = new Color((byte)(c.R * alpha), (byte)(c.G * alpha), (byte)(c.B * alpha)).WithAlpha(alpha);
         return bar;
