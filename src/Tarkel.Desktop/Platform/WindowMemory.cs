@@ -24,14 +24,16 @@ internal sealed class WindowMemory
 
     public WindowMemory(string dataDir, Log log) => _file = new FileSettings(Path.Combine(dataDir, FileName), log);
 
-    /// <summary>The window to open: the size and fullscreen asked for, else those of the last run.</summary>
+    /// <summary>The window to open: the size and fullscreen asked for, else those of the last run; a size asked for opens a window.</summary>
     public WindowPlacement Recall(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         var remembered = new Size2(_file.GetInt(Width), _file.GetInt(Height));
         var size = options.Window ?? (IsSane(remembered) ? remembered : DefaultSize);
         (int, int)? place = options.Window is null && _file.HasKey(X) && _file.HasKey(Y) ? (_file.GetInt(X), _file.GetInt(Y)) : null;
-        return new WindowPlacement(size, place, options.Fullscreen || _file.GetInt(Fullscreen) == 1);
+        // A window size asked for means a window, unless fullscreen is asked for too.
+        var fullscreen = options.Fullscreen || (options.Window is null && _file.GetInt(Fullscreen) == 1);
+        return new WindowPlacement(size, place, fullscreen);
     }
 
     /// <summary>Keeps <paramref name="placement"/> for the next run.</summary>

@@ -25,7 +25,7 @@ public sealed class WindowMemoryTests : IDisposable
 
         Assert.Equal(new WindowPlacement(new Size2(1280, 720), (40, 60), true), Memory().Recall(new LaunchOptions()));
         var asked = Memory().Recall(new LaunchOptions { Window = new Size2(800, 800) });
-        Assert.Equal((new Size2(800, 800), ((int, int)?)null), (asked.Size, asked.Place));
+        Assert.Equal(new WindowPlacement(new Size2(800, 800), null, false), asked);
         Assert.True(Memory().Recall(new LaunchOptions { Fullscreen = true }).Fullscreen);
     }
 
