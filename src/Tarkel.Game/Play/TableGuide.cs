@@ -38,6 +38,12 @@ public sealed class TableGuide : Behaviour
 
     private static readonly Color PulseColour = new(255, 228, 170);
 
+    /// <summary>The controls whose coming and going changes what the human may do.</summary>
+    private static readonly string[] WatchedPanels = [TableTags.MessagePanel, TableTags.PairPanel, TableTags.EndButton, TableTags.RoundEndPanel, TableTags.AdPanel];
+
+    /// <summary>What the hint has lit, to be given back its plain look.</summary>
+    private readonly List<SceneObject> _pulsed = [];
+
     private GameManager _table = null!;
     private TextLabel _text = null!;
     private SceneObject _mark = null!;
@@ -59,8 +65,6 @@ public sealed class TableGuide : Behaviour
 
     /// <summary>Whether the hint lights the cards or the button that would act.</summary>
     public bool Pulsing => _pulsed.Count > 0;
-
-    private readonly List<SceneObject> _pulsed = [];
 
     public override void Start()
     {
@@ -321,8 +325,6 @@ public sealed class TableGuide : Behaviour
         key.Add(faceUp);
         return key.ToHashCode();
     }
-
-    private static readonly string[] WatchedPanels = [TableTags.MessagePanel, TableTags.PairPanel, TableTags.EndButton, TableTags.RoundEndPanel, TableTags.AdPanel];
 
     private static Color Blend(Color from, Color to, float share) => new(
         (byte)(from.R + ((to.R - from.R) * share)),
