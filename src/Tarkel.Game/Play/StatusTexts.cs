@@ -12,11 +12,17 @@ public static class StatusTexts
     public const string NotAPair = "Not a pair";
     public const string PairLeft = "A pair is still in your hand: lay it off first";
     public const string NoPairForDrawnCard = "Your new card makes no pair: press End turn";
+    public const string AdvertUp = "Watch the video, or press Not now";
 
     /// <summary>The line for <paramref name="options"/>.</summary>
     public static string For(HumanOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (options.ButtonActs(TableButtons.Advert))
+        {
+            // The advert panel stands over the table: its two buttons are all a tap can reach.
+            return AdvertUp;
+        }
         var raised = options.Taps.Contains(CardTap.Deselect);
         return options.Phase switch
         {

@@ -13,13 +13,21 @@ public class TableGuideTests
     /// <summary>Arranged tables, each with the line the player should read there.</summary>
     private static readonly Dictionary<string, Func<TableRun>> Tables = new()
     {
-        ["dealing"] = () =>
+        ["advert while dealing"] = () =>
         {
             var run = TableRun.Open();
             run.Game.Step(20);
             return run;
         },
-        ["deal message"] = () => TableRun.Dealt(),
+        ["advert over the deal message"] = () => TableRun.Dealt(),
+        ["dealing"] = () =>
+        {
+            var run = TableRun.Open();
+            run.Manager.closeAdPanel();
+            run.Game.Step(20);
+            return run;
+        },
+        ["deal message"] = () => With(TableRun.Dealt(), t => t.Manager.closeAdPanel()),
         ["Jack in hand"] = () => With(TableRun.HumanToThrowJack(), t => t.Give(1, "7c Js 7h")),
         ["pairs in hand"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); }),
         ["one card raised"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); Tap(t, t.At(1, 0)); }),
@@ -34,6 +42,8 @@ public class TableGuideTests
     };
 
     [Theory]
+    [InlineData("advert while dealing", "Watch the video, or press Not now")]
+    [InlineData("advert over the deal message", "Watch the video, or press Not now")]
     [InlineData("dealing", "Dealing the cards")]
     [InlineData("deal message", "Tap the message to begin")]
     [InlineData("Jack in hand", "Throw the Jack of spades")]
