@@ -12,8 +12,6 @@ public static class SeatPlates
 {
     private const float MarkerSize = 72f;
     private const float MarkerInset = 10f;
-    private const float ComputerWidth = 390f;
-    private const float HumanWidth = 250f;
     private const float NameFont = 36f;
     private const float CountFont = 34f;
 
@@ -63,7 +61,7 @@ public static class SeatPlates
             TableTags.TurnMarker, blocksTaps: false);
     }
 
-    private static float PlateWidth(int seat) => seat == Seats.Human ? HumanWidth : ComputerWidth;
+    private static float PlateWidth(int seat) => seat == Seats.Human ? TableGeometry.HumanPlateWidth : TableGeometry.ComputerPlateWidth;
 
     /// <summary>The turn spot's distance from the plate's centre, in design pixels: just inside its left end.</summary>
     private static float SpotOffset(int seat) => -(PlateWidth(seat) / 2) + MarkerInset + (MarkerSize / 2);

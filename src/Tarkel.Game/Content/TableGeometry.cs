@@ -22,6 +22,10 @@ public sealed class TableGeometry
     /// </summary>
     public const float HumanGap = 72f;
 
+    /// <summary>The width of a name plate: a computer seat's holds its card count after the name.</summary>
+    public const float ComputerPlateWidth = 390f;
+    public const float HumanPlateWidth = 250f;
+
     /// <summary>How far the corner buttons stand from the canvas edges, in design pixels.</summary>
     private const float CornerInset = 100f;
 
@@ -91,6 +95,9 @@ public sealed class TableGeometry
 
     /// <summary>The height of a name plate.</summary>
     public float PlateHeight => Scale(Plate);
+
+    /// <summary>The width of <paramref name="seat"/>'s name plate.</summary>
+    public float PlateWidth(int seat) => Scale(seat == Seats.Human ? HumanPlateWidth : ComputerPlateWidth);
 
     /// <summary>The centre of <paramref name="seat"/>'s name plate.</summary>
     public Vector2 PlateCentre(int seat) => At(_frame.Plates[seat - 1]);

@@ -29,21 +29,35 @@ public static class TableOpenings
     }
 
     /// <summary>
-    /// The centre and size of the box between the two side rows, above the discard stack and
-    /// below the top row.
+    /// The centre and size of the box between the two side rows and their name plates, above the
+    /// discard stack and below the top row.
     /// </summary>
     public static (Vector2 Centre, Vector2 Size) AboveStack(TableGeometry geometry)
     {
         ArgumentNullException.ThrowIfNull(geometry);
         var card = geometry.CardSize;
-        var halfRow = (6 * geometry.OpponentStep) + (card.X / 2);
         var margin = geometry.Scale(Margin);
-        var left = geometry.RowCentre(2).X + halfRow + margin;
-        var right = geometry.RowCentre(4).X - halfRow - margin;
-        var centre = geometry.Middle;
-        var bottom = centre.Y + (card.Y / 2) + geometry.Scale(2 * Margin);
+        var bottom = geometry.Middle.Y + (card.Y / 2) + geometry.Scale(2 * Margin);
         var top = geometry.RowCentre(3).Y - (card.Y / 2) - margin;
-        return (new Vector2((left + right) / 2, (bottom + top) / 2), new Vector2(right - left, top - bottom));
+        var left = InnerEdge(geometry, 2, bottom, top) + margin;
+        var right = InnerEdge(geometry, 4, bottom, top) - margin;
+        return (new Vector2((left + right) / 2, (bottom + top) / 2), new Vector2(Math.Max(0, right - left), top - bottom));
+    }
+
+    /// <summary>
+    /// How near the middle a side seat reaches within the height from <paramref name="bottom"/>
+    /// to <paramref name="top"/>: the inner end of its row, or of its name plate where the plate
+    /// stands level with that height and reaches further in.
+    /// </summary>
+    private static float InnerEdge(TableGeometry geometry, int seat, float bottom, float top)
+    {
+        var row = geometry.RowCentre(seat);
+        var inward = Math.Sign(geometry.Middle.X - row.X);
+        var rowEdge = row.X + (inward * ((6 * geometry.OpponentStep) + (geometry.CardSize.X / 2)));
+        var plate = geometry.PlateCentre(seat);
+        var level = plate.Y - (geometry.PlateHeight / 2) < top && plate.Y + (geometry.PlateHeight / 2) > bottom;
+        var plateEdge = plate.X + (inward * geometry.PlateWidth(seat) / 2);
+        return !level ? rowEdge : inward > 0 ? Math.Max(rowEdge, plateEdge) : Math.Min(rowEdge, plateEdge);
     }
 
     /// <summary>

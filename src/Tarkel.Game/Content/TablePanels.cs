@@ -16,6 +16,11 @@ public static class TablePanels
     private const float ButtonFont = 50f;
     private const float ButtonHeight = 112f;
 
+    /// <summary>The pair panel's plate as asked for, and its width where the opening is low.</summary>
+    private const float PairWidth = 360f;
+    private const float PairHeight = 310f;
+    private const float PairWideWidth = 560f;
+
     /// <summary>The deal message: the whole panel is the button that dismisses it.</summary>
     public static SceneObject Message(TableGeometry geometry, GameManager manager)
     {
@@ -32,27 +37,31 @@ public static class TablePanels
     /// <summary>
     /// How to throw pairs, shown when the human's pairing phase begins. The panel stands at the
     /// screen centre as the table puts it, but its plate sits in the open felt above the discard
-    /// stack, so it covers none of the rows and no card in flight to the stack.
+    /// stack, so it covers none of the rows, no name plate and no card in flight to the stack.
     /// </summary>
     public static SceneObject Pairing(TableGeometry geometry, GameManager manager)
     {
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
         var panel = Widgets.Node(TableTags.PairPanel, GameManager.OffScreen.X, GameManager.OffScreen.Y, 0, 0, TableTags.PairPanel);
-        var (spot, room) = TableOpenings.ForBox(geometry, new Vector2(geometry.Scale(360), geometry.Scale(310)));
+        var (spot, room) = TableOpenings.ForBox(geometry, new Vector2(geometry.Scale(PairWidth), geometry.Scale(PairHeight)));
         var centre = geometry.Middle;
         // Where the opening is low (the corner of a landscape table) the plate grows wider, so the text takes fewer lines.
-        var width = room.Y < geometry.Scale(310) ? geometry.Scale(560) : geometry.Scale(360);
-        var size = new Vector2(Math.Min(room.X, width), Math.Min(room.Y, geometry.Scale(310)));
+        var width = geometry.Scale(room.Y < geometry.Scale(PairHeight) ? PairWideWidth : PairWidth);
+        var size = new Vector2(Math.Min(room.X, width), Math.Min(room.Y, geometry.Scale(PairHeight)));
         var plate = panel.AddChild(Widgets.Picture("pairPlate", Sprites.Panel, spot.X - centre.X, spot.Y - centre.Y, size.X, size.Y));
-        var inner = size.X - geometry.Scale(36);
+        // Between the side seats' name plates of a portrait table the plate is narrower than asked:
+        // a tighter border and smaller type keep the title on one line and the text to four.
+        var narrow = size.X < geometry.Scale(PairWidth);
+        var inner = size.X - geometry.Scale(narrow ? 28 : 36);
         var top = size.Y / 2;
-        plate.AddChild(Widgets.GoldLabel("pairTitle", "Your pairs", 0, top - geometry.Scale(48), inner, geometry.Scale(60), geometry.Scale(44), bold: true));
-        // The text fills what the title above and the button below leave free.
-        var textTop = top - geometry.Scale(82);
-        var textBottom = geometry.Scale(90) - top;
+        plate.AddChild(Widgets.GoldLabel("pairTitle", "Your pairs", 0, top - geometry.Scale(48), inner, geometry.Scale(60),
+            geometry.Scale(narrow ? 36 : 44), bold: true));
+        // The text fills the gap between the title above and the button below.
+        var textTop = top - geometry.Scale(80);
+        var textBottom = geometry.Scale(87) - top;
         plate.AddChild(Widgets.Label("pairText", "Tap two cards of the same rank, then press End turn.", 0, (textTop + textBottom) / 2, inner,
-            textTop - textBottom, geometry.Scale(30)));
+            textTop - textBottom, geometry.Scale(narrow ? 26 : 30)));
         plate.AddChild(Widgets.Button("pairOk", Sprites.Button, "Got it", 0, geometry.Scale(50) - top, geometry.Scale(200), geometry.Scale(70),
             manager.pairingNow, geometry.Scale(38)));
         return panel;

@@ -3,7 +3,9 @@ using Tarkel.Desktop.Platform;
 using Tarkel.Desktop.Rendering;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Scenes;
 using Tarkel.Game;
+using Tarkel.Game.Content;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
 using static SDL.SDL3;
@@ -48,6 +50,32 @@ public sealed unsafe class TableScreenshotTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_pair_panel_covers_no_row_and_no_name_plate_and_holds_its_text(int width, int height)
+    {
+        var (_, game) = DrawDealtTable(width, height, manager =>
+        {
+            manager.closeAdPanel();
+            manager.ShowAtCentre(TableTags.PairPanel);
+        }, "pairs");
+
+        var plate = game.Find("pairPlate");
+        var manager = game.Scene.FindComponent<GameManager>()!;
+        foreach (var covered in manager.cards.Concat(Enumerable.Range(1, Seats.Count).Select(seat => game.Find($"seat{seat}"))))
+        {
+            Assert.False(Overlap(plate, covered), $"the pair panel covers {covered.Name} at {width}x{height}");
+        }
+        // Drawn with the real faces, the title keeps to one line and every text to its box.
+        var measure = new SkiaTextMeasure();
+        Assert.Equal(1, LineCount(measure, game.Find("pairTitle")));
+        foreach (var label in plate.SelfAndDescendants().Where(o => o.Get<TextLabel>() is { Text.Length: > 0 }))
+        {
+            var text = label.Require<TextLabel>();
+            Assert.True(TextLayout.Height(LineCount(measure, label), text.FontSize) <= label.Size.Y, $"'{text.Text}' fits its box at {width}x{height}");
+        }
+    }
+
     [Fact]
     public void Past_the_widest_shape_the_window_shows_bars_beside_the_table()
     {
@@ -60,7 +88,7 @@ public sealed unsafe class TableScreenshotTests : IDisposable
     /// Draws the table, dealt, in a window of the size, and measures the window pixels left to
     /// bars: the output less the rectangle the canvas is presented in.
     /// </summary>
-    private static (int BarPixels, HeadlessRuntime Game) DrawDealtTable(int width, int height)
+    private static (int BarPixels, HeadlessRuntime Game) DrawDealtTable(int width, int height, Action<GameManager>? arrange = null, string shot = "table")
     {
         using var window = SdlWindow.Create(new LaunchOptions { Window = new Size2(width, height) }, out var error) ?? throw new InvalidOperationException(error);
         using var textures = new TextureCache(window.Renderer);
@@ -68,6 +96,7 @@ public sealed unsafe class TableScreenshotTests : IDisposable
         GameScenes.Register(game.Runtime, GameConfig.Default);
         game.Runtime.Boot(GameScenes.Game);
         game.RunFor(3.5);
+        arrange?.Invoke(game.Scene.FindComponent<GameManager>()!);
 
         textures.SetScale(window.PixelScale);
         new SceneRenderer(window.Renderer, textures).Draw(game.Runtime);
@@ -77,8 +106,21 @@ public sealed unsafe class TableScreenshotTests : IDisposable
         // A folder in TARKEL_SHOTS keeps the pictures, to be looked at.
         if (Environment.GetEnvironmentVariable("TARKEL_SHOTS") is { Length: > 0 } folder)
         {
-            Assert.Null(window.SaveScreenshot(Path.Combine(folder, $"table-{width}x{height}.png")));
+            Assert.Null(window.SaveScreenshot(Path.Combine(folder, $"{shot}-{width}x{height}.png")));
         }
         return ((w * h) - (int)MathF.Round(shown.w * shown.h), game);
+    }
+
+    private static int LineCount(SkiaTextMeasure measure, SceneObject label)
+    {
+        var text = label.Require<TextLabel>();
+        return measure.LineCount(text.Text, text.FontSize, text.Bold, label.Size.X);
+    }
+
+    private static bool Overlap(SceneObject a, SceneObject b)
+    {
+        var (al, ab, ar, at) = a.Bounds;
+        var (bl, bb, br, bt) = b.Bounds;
+        return al < br && bl < ar && ab < bt && bb < at;
     }
 }
