@@ -74,6 +74,14 @@ public static class SpriteArt
         return true;
     }
 
+    /// <summary>
+    /// The part of the sprite <paramref name="key"/>, drawn at <paramref name="width"/> x
+    /// <paramref name="height"/>, that shows as its face: a panel's lies inside its edge and
+    /// shadow, any other sprite's fills it.
+    /// </summary>
+    public static SKRect Face(string key, float width, float height) =>
+        key == Sprites.Panel.Key || key == Sprites.Pill.Key ? Panel.Face(width, height) : new SKRect(0, 0, width, height);
+
     /// <summary>Renders the sprite into a new bitmap of that pixel size; the caller disposes it.</summary>
     /// <exception cref="ArgumentException">No sprite has that name.</exception>
     public static SKBitmap Render(string key, int width, int height)

@@ -1,4 +1,5 @@
 using SDL;
+using Tarkel.Desktop.Art;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
@@ -8,7 +9,7 @@ namespace Tarkel.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene onto the logical canvas: objects in draw order, each its image then its label,
-/// children of a scroll view clipped to it. The engine's y-up coordinates are flipped here.
+/// children of a scroll view clipped to its face. The engine's y-up coordinates are flipped here.
 /// </summary>
 internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache textures)
 {
@@ -59,15 +60,16 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             return;
         }
         var scrolls = obj.Get<ScrollView>() is not null;
+        var window = scrolls ? Face(obj, rect) : rect;
         if (scrolls)
         {
-            SetClip(rect);
+            SetClip(window);
         }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            DrawTree(child, look, scrolls ? rect : clip);
+            DrawTree(child, look, scrolls ? window : clip);
         }
         if (scrolls && clip is null)
         {
@@ -148,15 +150,28 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         return new SDL_FRect { x = p.X - (s.X / 2), y = _canvasHeight - (p.Y + (s.Y / 2)), w = s.X, h = s.Y };
     }
 
+    /// <summary>Where <paramref name="obj"/>'s sprite shows its face within <paramref name="rect"/>: a scroll view's content shows there only.</summary>
+    private static SDL_FRect Face(SceneObject obj, SDL_FRect rect)
+    {
+        if (obj.Get<Image>() is not { Sprite: { } sprite })
+        {
+            return rect;
+        }
+        var face = SpriteArt.Face(sprite.Key, rect.w, rect.h);
+        return new SDL_FRect { x = rect.x + face.Left, y = rect.y + face.Top, w = face.Width, h = face.Height };
+    }
+
     private bool IsVisible(SDL_FRect r, SDL_FRect? clip)
     {
         var onCanvas = r.x < _canvasWidth && r.y < _canvasHeight && r.x + r.w > 0 && r.y + r.h > 0;
         return onCanvas && (clip is not { } c || (r.x < c.x + c.w && r.y < c.y + c.h && r.x + r.w > c.x && r.y + r.h > c.y));
     }
 
+    /// <summary>Clips drawing to the whole logical pixels inside <paramref name="r"/>.</summary>
     private void SetClip(SDL_FRect r)
     {
-        var rect = new SDL_Rect { x = (int)r.x, y = (int)r.y, w = (int)MathF.Ceiling(r.w), h = (int)MathF.Ceiling(r.h) };
+        var (left, top) = ((int)MathF.Ceiling(r.x), (int)MathF.Ceiling(r.y));
+        var rect = new SDL_Rect { x = left, y = top, w = Math.Max(0, (int)MathF.Floor(r.x + r.w) - left), h = Math.Max(0, (int)MathF.Floor(r.y + r.h) - top) };
         SDL_SetRenderClipRect(renderer, &rect);
     }
 
