@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 using Tarkel.Engine.Components;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
@@ -21,8 +22,9 @@ public sealed partial class GameManager
     /// next tap does. It covers the rules and the buttons' interactable flags, not the geometry:
     /// which of two overlapping objects a point hits stays the hit test's answer. The value is a
     /// copy and does not follow the table: ask again after a tap, a computer step or a frame.
-    /// Asking changes nothing; it reads every card, so ask when something changed rather than
-    /// on every frame.
+    /// Asking changes nothing and is cheap to repeat: the answer is kept with the table state it
+    /// was worked out from, and worked out again only when the table no longer stands as in that
+    /// state, however it was changed. Hover asks it on every frame.
     /// </remarks>
     /// <example>
     /// <code>
@@ -32,7 +34,19 @@ public sealed partial class GameManager
     /// var endTurn = options.ButtonActs(TableButtons.EndTurn) &amp;&amp; options.EndTurnPasses;
     /// </code>
     /// </example>
-    public HumanOptions WhatHumanMayDoNow() => HumanTaps.Options(TableState());
+    public HumanOptions WhatHumanMayDoNow()
+    {
+        if (_answer is null || _answeredState is null || !StandsAsIn(_answeredState))
+        {
+            _answeredState = TableState();
+            _answer = HumanTaps.Options(_answeredState);
+        }
+        return _answer;
+    }
+
+    /// <summary>The last answer of <see cref="WhatHumanMayDoNow"/>, and the table state it was worked out from.</summary>
+    private HumanOptions? _answer;
+    private TableState? _answeredState;
 
     /// <summary>The table state the rules of the human's taps read, copied.</summary>
     public TableState TableState() => new()
@@ -53,6 +67,37 @@ public sealed partial class GameManager
         Tappable = [.. cards.Select(card => card.Require<Button>().Interactable)],
         Shown = ShownButtons(),
     };
+
+    /// <summary>
+    /// Whether the table stands as in <paramref name="state"/>: every value <see cref="TableState()"/>
+    /// copies is the same. Reads in place and allocates nothing, so it can be asked every frame.
+    /// </summary>
+    private bool StandsAsIn(TableState state)
+    {
+        if (state.DealDone != dealDone || state.Turn != turn || state.GameOver != GameOver || state.LevelOver != LevelOver
+            || state.JackThrown != s11played || !state.PairingDone.AsSpan().SequenceEqual(allPairsDiscarded)
+            || state.Picked != picked || state.First != sel1 || state.Second != sel2
+            || state.Shown != ShownButtons() || state.Values.Length != cards.Length)
+        {
+            return false;
+        }
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            if (state.Counts[seat - 1] != CardCounter(seat) || !state.Hands[seat - 1].AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(HandList(seat))))
+            {
+                return false;
+            }
+        }
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var card = cards[i].Require<Card>();
+            if (state.Values[i] != card.cardValue || state.FaceUp[i] != (card.state != CardSide.Back) || state.Tappable[i] != cards[i].Require<Button>().Interactable)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>The elements that carry the controls that come and go, each with its control.</summary>
     private static readonly (string Tag, TableButtons Button)[] Controls =

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Timing;
-using Tarkel.Game.Cards;
 using Tarkel.Game.Content;
 using Tarkel.Game.Rules;
 using Tarkel.Game.Table;
@@ -38,9 +37,6 @@ public sealed class TableGuide : Behaviour
 
     private static readonly Color PulseColour = new(255, 228, 170);
 
-    /// <summary>The controls whose coming and going changes what the human may do.</summary>
-    private static readonly string[] WatchedPanels = [TableTags.MessagePanel, TableTags.PairPanel, TableTags.EndButton, TableTags.RoundEndPanel, TableTags.AdPanel];
-
     /// <summary>What the hint has lit, to be given back its plain look.</summary>
     private readonly List<SceneObject> _pulsed = [];
 
@@ -50,7 +46,6 @@ public sealed class TableGuide : Behaviour
     private Vector2 _markOffset;
     private float _shakeAmplitude;
     private HumanOptions? _options;
-    private int _stateKey;
     private string? _message;
     private HumanPhase _messagePhase;
     private RoutineHandle? _messageRoutine;
@@ -83,10 +78,9 @@ public sealed class TableGuide : Behaviour
 
     public override void Update()
     {
-        var key = StateKey();
-        if (key != _stateKey)
+        // The table keeps its answer until it changes, so asking on every frame costs little.
+        if (!_table.WhatHumanMayDoNow().Equals(_options))
         {
-            _stateKey = key;
             Refresh();
         }
         FollowDrawnCard();
@@ -287,43 +281,6 @@ public sealed class TableGuide : Behaviour
         var geometry = new TableGeometry(Runtime.ScreenWidth, Runtime.ScreenHeight);
         _markOffset = StatusLine.MarkOffset(geometry);
         _shakeAmplitude = geometry.Scale(ShakeAmplitude);
-    }
-
-    /// <summary>
-    /// A digest of everything the answer of what the human may do reads, cheap enough for every
-    /// frame, so that the rules are asked again only when the table changed.
-    /// </summary>
-    private int StateKey()
-    {
-        var t = _table;
-        var key = new HashCode();
-        key.Add(t.dealDone);
-        key.Add(t.turn);
-        key.Add(t.GameOver);
-        key.Add(t.LevelOver);
-        key.Add(t.s11played);
-        key.Add(t.picked);
-        key.Add(t.sel1);
-        key.Add(t.sel2);
-        for (var seat = 1; seat <= Seats.Count; seat++)
-        {
-            key.Add(t.CardCounter(seat));
-            key.Add(t.allPairsDiscarded[seat - 1]);
-        }
-        foreach (var tag in WatchedPanels)
-        {
-            key.Add(t.IsShown(tag));
-        }
-        var faceUp = 0;
-        foreach (var index in t.myCardsList)
-        {
-            if (index != GameManager.EmptySlot && t.cards[index].Require<Card>().state == CardSide.Face)
-            {
-                faceUp++;
-            }
-        }
-        key.Add(faceUp);
-        return key.ToHashCode();
     }
 
     private static Color Blend(Color from, Color to, float share) => new(

@@ -4,7 +4,8 @@ namespace Tarkel.Game.Rules;
 
 /// <summary>
 /// What the human may do now, and why: the answer of <see cref="HumanTaps.Options"/>, an
-/// immutable copy that does not follow the table afterwards.
+/// immutable copy that does not follow the table afterwards. Two answers are equal when they say
+/// the same, card by card.
 /// </summary>
 /// <param name="Phase">Where the round stands for the human: the reason for the rest.</param>
 /// <param name="Seat">The seat on turn for <see cref="HumanPhase.OtherSeatsTurn"/>, the drawing neighbour for <see cref="HumanPhase.Draw"/>; 0 otherwise.</param>
@@ -28,4 +29,10 @@ public sealed record HumanOptions(
 
     /// <summary>Whether a tap on <paramref name="button"/> acts.</summary>
     public bool ButtonActs(TableButtons button) => (Buttons & button) == button && button != TableButtons.None;
+
+    public bool Equals(HumanOptions? other) =>
+        ReferenceEquals(this, other) || (other is not null && Phase == other.Phase && Seat == other.Seat && Buttons == other.Buttons && EndTurnPasses == other.EndTurnPasses
+        && Taps.AsSpan().SequenceEqual(other.Taps.AsSpan()) && Cards.AsSpan().SequenceEqual(other.Cards.AsSpan()));
+
+    public override int GetHashCode() => HashCode.Combine(Phase, Seat, Buttons, EndTurnPasses, Cards.Length);
 }

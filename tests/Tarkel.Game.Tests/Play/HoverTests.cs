@@ -51,6 +51,34 @@ public class HoverTests
         Assert.NotNull(HoveredAt(table, table.Game.Find(TableTags.SoundOffButton)));
     }
 
+    [Fact]
+    public void A_pointer_resting_on_a_card_allocates_nothing_from_frame_to_frame()
+    {
+        var table = TableRun.HumanPairing();
+        table.Give(1, "7c 9d 7h");
+        var card = table.Manager.cards[table.At(1, 0)];
+        Assert.NotNull(HoveredAt(table, card));
+        // Past the idle hint's pulses, which end in a steady glow: the table at rest.
+        RestingFrames(table, 1200);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RestingFrames(table, 600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(card, table.Game.Runtime.Input.Hovered?.Owner);
+    }
+
+    /// <summary>Frames as the window runs them with the pointer still: the game's frame, then the hover found again.</summary>
+    private static void RestingFrames(TableRun run, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            run.Game.Step();
+            run.Game.Runtime.Input.UpdateHover(run.Game.Scene);
+        }
+    }
+
     /// <summary>A point near the left edge of <paramref name="target"/>, the part a row leaves uncovered.</summary>
     private static Vector2 VisiblePart(SceneObject target)
     {

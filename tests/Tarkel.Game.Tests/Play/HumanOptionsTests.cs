@@ -1,3 +1,5 @@
+using Tarkel.Engine.Components;
+using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
 using Tarkel.Game.Table;
 using Tarkel.Game.Tests.Table;
@@ -166,11 +168,58 @@ public class HumanOptionsTests
     {
         var table = TableRun.HumanPairing();
         table.Give(1, "7c 7h");
-        table.Manager.cards[table.At(1, 0)].Require<Engine.Components.Button>().Interactable = false;
+        table.Manager.cards[table.At(1, 0)].Require<Button>().Interactable = false;
 
         var options = table.Manager.WhatHumanMayDoNow();
 
         Assert.Equal(table.At(1, 1), Assert.Single(options.Cards));
         Assert.Equal(CardTap.None, options.TapOn(table.At(1, 0)));
     }
+
+    /// <summary>
+    /// One change of each value the rules read, each made where it changes the answer: in the
+    /// human's pairing phase, the end button up and the 7c of "7c 9d 7h" selected, or before the human's draw.
+    /// </summary>
+    public static TheoryData<string, bool, Action<GameManager>> Changes => new()
+    {
+        { "the deal message not yet read", false, m => m.dealDone = false },
+        { "another seat on turn", false, m => m.turn = 3 },
+        { "the loser named", false, m => m.GameOver = true },
+        { "the round stopped", false, m => m.LevelOver = true },
+        { "the Jack of spades not yet thrown", false, m => m.s11played = false },
+        { "the human's pairing phase ended", false, m => m.allPairsDiscarded[Seats.Human - 1] = true },
+        { "the human has drawn", false, m => m.picked = 0 },
+        { "the selection dropped", false, m => m.sel1 = -1 },
+        { "a second card selected", false, m => m.sel2 = m.myCardsList[2] },
+        { "a card gone from the human's hand", false, m => m.myCardsList[2] = GameManager.EmptySlot },
+        { "a card of another rank", false, m => m.cards[m.myCardsList[2]].Require<Card>().cardValue = CardNotation.Value("Kh") },
+        { "a card turned face down", false, m => m.cards[m.myCardsList[2]].Require<Card>().state = CardSide.Back },
+        { "a card's button taking no taps", false, m => m.cards[m.myCardsList[2]].Require<Button>().Interactable = false },
+        { "the end button hidden", false, m => m.Hide(TableTags.EndButton) },
+        { "the drawing neighbour out of cards", true, m => m.ai1CardCtr = 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_answer_kept_from_the_last_question_follows_each_change_the_rules_read(string change, bool drawing, Action<GameManager> make)
+    {
+        var table = drawing ? TableRun.HumanDrawing() : TableRun.HumanPairing();
+        table.Give(1, drawing ? "7c 9d" : "7c 9d 7h");
+        if (!drawing)
+        {
+            table.Manager.pairingNow();
+            table.Manager.handleCards(table.At(1, 0));
+        }
+        var before = Said(table.Manager.WhatHumanMayDoNow());
+
+        make(table.Manager);
+
+        var fresh = Said(HumanTaps.Options(table.Manager.TableState()));
+        Assert.False(fresh == before, $"{change} changes what the human may do");
+        Assert.Equal(fresh, Said(table.Manager.WhatHumanMayDoNow()));
+    }
+
+    /// <summary>Everything an answer says, compared by value whatever the answer's own equality does.</summary>
+    private static (HumanPhase, int, TableButtons, bool, string Taps, string Cards) Said(HumanOptions options) =>
+        (options.Phase, options.Seat, options.Buttons, options.EndTurnPasses, string.Join(' ', options.Taps), string.Join(' ', options.Cards));
 }

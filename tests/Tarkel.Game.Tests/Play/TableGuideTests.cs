@@ -89,6 +89,20 @@ public class TableGuideTests
     }
 
     [Fact]
+    public void Raising_a_card_and_lowering_it_again_the_line_follows_though_the_phase_and_the_acting_cards_stay()
+    {
+        var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); });
+        const string pairs = "Lay off your pairs: tap two cards of the same rank";
+        run.Game.Step();
+        Assert.Equal(pairs, Guide(run).Line);
+
+        Tap(run, run.At(1, 0));
+        Assert.Equal("Now tap another card of the same rank", Guide(run).Line);
+        Tap(run, run.At(1, 0));
+        Assert.Equal(pairs, Guide(run).Line);
+    }
+
+    [Fact]
     public void A_card_the_table_lays_out_again_during_the_shake_stays_where_the_table_puts_it()
     {
         var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h 5s 5d"); t.Manager.pairingNow(); });
