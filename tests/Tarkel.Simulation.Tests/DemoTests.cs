@@ -76,6 +76,26 @@ public class DemoTests
     }
 
     [Fact]
+    public void Closing_the_game_in_the_middle_of_a_demo_counts_nothing()
+    {
+        var statistics = new WatchedStore();
+        var game = Menu(seed: 3, statistics);
+        game.Tap(game.Find("watchBtn"));
+        var table = game.Scene.FindComponent<GameManager>()!;
+        // Past the deal and its message, into the pairs.
+        while (!table.dealDone)
+        {
+            game.Step();
+        }
+        game.RunFor(5);
+
+        game.Runtime.Close();
+
+        Assert.Equal(GameScenes.Demo, game.Scene.Name);
+        Assert.Equal(0, statistics.Writes);
+    }
+
+    [Fact]
     public void The_demo_plays_at_the_game_speed_of_the_settings()
     {
         double Watched(GameSpeed speed)

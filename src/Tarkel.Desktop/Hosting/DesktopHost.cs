@@ -103,6 +103,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         window.SetIcon();
         audio.Open();
         host.Loop();
+        runtime.Close();
         window.NotePlacement();
         memory.Keep(window.Placement);
         log.Write("window closed");

@@ -28,6 +28,7 @@ public sealed class GameRuntime
     private readonly Dictionary<string, Action<Scene>> _sceneBuilders = [];
     private readonly LocalAdvertisingService _adverts;
     private string? _pendingScene;
+    private bool _closed;
 
     public GameRuntime(RuntimeServices services)
     {
@@ -140,6 +141,20 @@ public sealed class GameRuntime
             scene.AdoptLayout(fresh);
         });
         Log.Write($"layout: {width}x{height}");
+    }
+
+    /// <summary>
+    /// The game is closing: the started behaviours of the live scene hear of it once
+    /// (<see cref="Behaviour.OnClosing"/>). No frame runs after it.
+    /// </summary>
+    public void Close()
+    {
+        if (_closed || Scene is not { } scene)
+        {
+            return;
+        }
+        _closed = true;
+        scene.Close();
     }
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds, in the order documented above.</summary>

@@ -70,6 +70,14 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>
+    /// Runs once when the game closes while this behaviour is started in the live scene (its
+    /// window closed, a quit key or signal): the last moment to keep what would be lost.
+    /// </summary>
+    public virtual void OnClosing()
+    {
+    }
+
+    /// <summary>
     /// A key the keyboard focus did not take (<see cref="Input.KeyboardInput"/>). True when the
     /// behaviour answered it; the key then goes to no other behaviour.
     /// </summary>

@@ -154,6 +154,15 @@ public sealed class Scene
         MarkChanged();
     }
 
+    /// <summary>Tells the started behaviours that the game is closing.</summary>
+    internal void Close()
+    {
+        foreach (var b in _behaviours.Where(b => b.HasStarted && !b.Owner.IsDestroyed).ToArray())
+        {
+            Runtime.Guard(b.OnClosing);
+        }
+    }
+
     /// <summary>Offers <paramref name="key"/> to the started behaviours in the order they came, until one answers it.</summary>
     internal void OfferKey(Input.Key key)
     {

@@ -8,8 +8,8 @@ namespace Tarkel.Game.Statistics;
 /// <summary>
 /// Watches the rounds of the table beside it: notes the order in which the seats go out,
 /// shows it on the round-end panel, and counts each round in the player's statistics: played
-/// to the end when a Tarkel is announced, unfinished when it is stopped early or left for the
-/// menu. It only reads the table.
+/// to the end when a Tarkel is announced, unfinished when it is stopped early, left for the
+/// menu or closed with the game. It only reads the table.
 /// </summary>
 public sealed class RoundRecorder : Behaviour
 {
@@ -100,6 +100,9 @@ public sealed class RoundRecorder : Behaviour
             _stopShown = true;
         }
     }
+
+    /// <summary>Closing the game in the middle of a round leaves it unfinished, as leaving for the menu does.</summary>
+    public override void OnClosing() => LeavingTable();
 
     /// <summary>Leaving for the menu: a round under way and not yet counted is left unfinished.</summary>
     private void LeavingTable()

@@ -4,8 +4,8 @@ using Tarkel.Engine.Timing;
 
 namespace Tarkel.Engine.Tests.Fixtures;
 
-/// <summary>A behaviour whose start action and frame loop are given by the test.</summary>
-internal sealed class Probe(Action<Probe>? start = null, Action<Probe>? update = null) : Behaviour
+/// <summary>A behaviour whose start action, frame loop and closing are given by the test.</summary>
+internal sealed class Probe(Action<Probe>? start = null, Action<Probe>? update = null, Action<Probe>? closing = null) : Behaviour
 {
     /// <summary>The runtime the probe is live in.</summary>
     public GameRuntime Game => Runtime;
@@ -15,4 +15,6 @@ internal sealed class Probe(Action<Probe>? start = null, Action<Probe>? update =
     public override void Start() => start?.Invoke(this);
 
     public override void Update() => update?.Invoke(this);
+
+    public override void OnClosing() => closing?.Invoke(this);
 }

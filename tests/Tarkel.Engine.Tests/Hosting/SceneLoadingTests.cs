@@ -71,6 +71,26 @@ public sealed class SceneLoadingTests
         Assert.Equal(["old frame loop 1", "new start 1", "loaded next", "new frame loop 2"], events);
     }
 
+    [Fact]
+    public void Closing_tells_the_started_behaviours_of_the_live_scene_once_though_one_of_them_fails()
+    {
+        var told = new List<string>();
+        var game = new HeadlessRuntime(rethrowFaults: false);
+        game.Runtime.RegisterScene("menu", scene => scene.Add(new SceneObject("menu").With(new Probe(closing: _ => told.Add("menu")))));
+        game.Runtime.RegisterScene("table", scene => scene.Add(new SceneObject("table").With(
+            new Probe(closing: _ => throw new InvalidOperationException("broken")),
+            new Probe(closing: _ => told.Add("table")))));
+        game.Runtime.Boot("menu");
+        game.Runtime.LoadScene("table");
+        game.Step();
+
+        game.Runtime.Close();
+        game.Runtime.Close();
+
+        Assert.Equal(["table"], told);
+        Assert.Equal(1, game.Runtime.FaultCount);
+    }
+
     private static IEnumerator<Wait?> RequestsOnTheNextFrame(Action request)
     {
         yield return Wait.NextFrame;

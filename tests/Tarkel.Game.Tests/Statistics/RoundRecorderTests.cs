@@ -97,6 +97,23 @@ public class RoundRecorderTests
         Assert.Equal(1, Statistics(run).Unfinished);
     }
 
+    [Theory]
+    [InlineData("under way", 0, 1)]
+    [InlineData("dealt, its message still up", 0, 0)]
+    [InlineData("played to its end", 1, 0)]
+    public void Closing_the_game_leaves_a_round_under_way_unfinished(string round, int played, int unfinished)
+    {
+        var run = round == "dealt, its message still up" ? TableRun.Dealt() : TableRun.Playing();
+        if (round == "played to its end")
+        {
+            GoOut(run, 3, 1, 4);
+        }
+
+        run.Game.Runtime.Close();
+
+        Assert.Equal((played, unfinished), (Statistics(run).RoundsPlayed, Statistics(run).Unfinished));
+    }
+
     [Fact]
     public void A_round_played_while_counting_is_off_counts_nowhere()
     {
