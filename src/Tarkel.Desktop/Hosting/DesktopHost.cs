@@ -8,6 +8,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
 using Tarkel.Game.Scenes;
+using Tarkel.Game.Statistics;
 using Tarkel.Simulation;
 using static SDL.SDL3;
 
@@ -84,7 +85,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             Random = new SeededRandom(options.Seed),
             Settings = new FileSettings(Path.Combine(dataDir, "settings.json"), log),
-            Statistics = new FileSettings(Path.Combine(dataDir, "statistics.json"), log),
+            Statistics = PlayerStatistics.FileIn(dataDir, log),
             Audio = audio,
             TextMeasure = new SkiaTextMeasure(),
             Browser = new SdlBrowser(log),

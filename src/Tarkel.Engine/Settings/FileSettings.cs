@@ -39,18 +39,29 @@ public sealed class FileSettings : ISettings
     // True while memory holds changes that the file lacks (inside a batch, or after a failed write).
     private bool _unsaved;
 
-    /// <summary>Loads the settings file at <paramref name="path"/>, creating its folder if missing.</summary>
-    public FileSettings(string path, Log log)
-        : this(path, log, TimeProvider.System)
+    /// <summary>What a file holds unless its owner names it otherwise.</summary>
+    public const string DefaultSubject = "settings";
+
+    // What the file holds, as its log lines begin and name it.
+    private readonly string _subject;
+
+    /// <summary>
+    /// Loads the settings file at <paramref name="path"/>, creating its folder if missing. Its log
+    /// lines begin with <paramref name="subject"/>, what the file holds.
+    /// </summary>
+    public FileSettings(string path, Log log, string subject = DefaultSubject)
+        : this(path, log, TimeProvider.System, subject)
     {
     }
 
     /// <summary>As the public constructor, with the clock that names bad files kept aside.</summary>
-    internal FileSettings(string path, Log log, TimeProvider time)
+    internal FileSettings(string path, Log log, TimeProvider time, string subject = DefaultSubject)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(time);
+        ArgumentException.ThrowIfNullOrWhiteSpace(subject);
+        _subject = subject;
         _path = Path.GetFullPath(path);
         _folder = Path.GetDirectoryName(_path) ?? throw new ArgumentException("The path names a root, not a file.", nameof(path));
         if (Path.GetFileName(_path).Length == 0)
@@ -68,7 +79,7 @@ public sealed class FileSettings : ISettings
         catch (Exception e) when (IsIoFailure(e))
         {
             // Reading below finds no file; each Set* then logs its own failure.
-            _log.Write($"settings: could not create the folder {_folder} ({e.Message}); starting from defaults");
+            _log.Write($"{_subject}: could not create the folder {_folder} ({e.Message}); starting from defaults");
         }
 
         DeleteStaleTempFiles();
@@ -169,7 +180,7 @@ public sealed class FileSettings : ISettings
                     File.Move(_path, aside, overwrite: false);
                 }
 
-                _log.Write($"settings: {_path} {problem}; moved it to {aside} and started from defaults");
+                _log.Write($"{_subject}: {_path} {problem}; moved it to {aside} and started from defaults");
                 return true;
             }
             catch (IOException) when (Path.Exists(aside))
@@ -178,7 +189,7 @@ public sealed class FileSettings : ISettings
             }
             catch (Exception e) when (IsIoFailure(e) && !Path.Exists(_path))
             {
-                _log.Write($"settings: {_path} {problem}; it was gone before it could be moved aside; started from defaults");
+                _log.Write($"{_subject}: {_path} {problem}; it was gone before it could be moved aside; started from defaults");
                 return true;
             }
             catch (Exception e) when (IsIoFailure(e))
@@ -188,8 +199,8 @@ public sealed class FileSettings : ISettings
             }
         }
 
-        _log.Write($"settings: {_path} {problem}; could not move it aside ({failure}), so it is left as it is, "
-            + "and the settings start from defaults and will not be saved this run");
+        _log.Write($"{_subject}: {_path} {problem}; could not move it aside ({failure}), so it is left as it is, "
+            + $"and the {_subject} start from defaults and will not be saved this run");
         return false;
     }
 
@@ -204,7 +215,7 @@ public sealed class FileSettings : ISettings
         byte[] bytes = SettingsJson.Write(_values);
         if (bytes.Length > MaxFileBytes)
         {
-            _log.Write($"settings: could not save {_path}: the settings would take {bytes.Length} bytes, over the limit of {MaxFileBytes}; "
+            _log.Write($"{_subject}: could not save {_path}: the {_subject} would take {bytes.Length} bytes, over the limit of {MaxFileBytes}; "
                 + "the change holds for this run only");
             return;
         }
@@ -226,7 +237,7 @@ public sealed class FileSettings : ISettings
         catch (Exception e) when (IsIoFailure(e))
         {
             TryDelete(temp);
-            _log.Write($"settings: could not save {_path} ({e.Message}); the change holds for this run only");
+            _log.Write($"{_subject}: could not save {_path} ({e.Message}); the change holds for this run only");
         }
     }
 

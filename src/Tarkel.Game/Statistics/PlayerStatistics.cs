@@ -1,3 +1,4 @@
+using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
 using Tarkel.Game.Table;
 
@@ -20,6 +21,12 @@ public sealed class PlayerStatistics(ISettings store)
     private const string UnfinishedKey = "unfinished";
 
     private readonly ISettings _store = store ?? throw new ArgumentNullException(nameof(store));
+
+    /// <summary>
+    /// The statistics file in <paramref name="folder"/>: a file of its own beside the settings,
+    /// whose log lines say they are about the statistics.
+    /// </summary>
+    public static FileSettings FileIn(string folder, Log log) => new(Path.Combine(folder, "statistics.json"), log, "statistics");
 
     /// <summary>Rounds played to the end, with a Tarkel announced.</summary>
     public int RoundsPlayed => Read(RoundsKey);

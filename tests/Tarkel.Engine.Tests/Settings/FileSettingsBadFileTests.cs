@@ -203,7 +203,7 @@ public sealed class FileSettingsBadFileTests : IDisposable
         Assert.False(settings.HasKey("cardbg"));
         string line = Assert.Single(lines);
         string aside = Assert.Single(_folder.KeptAside());
-        Assert.Contains(_folder.SettingsPath, line, StringComparison.Ordinal);
+        Assert.StartsWith($"settings: {_folder.SettingsPath} ", line, StringComparison.Ordinal);
         Assert.Contains(aside, line, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', line);
         Assert.False(Path.Exists(_folder.SettingsPath));

@@ -83,12 +83,13 @@ public sealed class PlayerStatisticsTests : IDisposable
         var log = new Log();
         log.LineWritten += lines.Add;
 
-        var statistics = new PlayerStatistics(new FileSettings(FilePath, log));
+        var statistics = new PlayerStatistics(PlayerStatistics.FileIn(_folder, log));
         Assert.Equal(0, statistics.RoundsPlayed);
         statistics.RecordFinished([2, 3, 1, 4]);
 
-        Assert.Single(lines);
         var aside = Assert.Single(Directory.GetFiles(_folder, "statistics.json.bad-*"));
+        Assert.StartsWith($"statistics: {FilePath} ", Assert.Single(lines), StringComparison.Ordinal);
+        Assert.EndsWith($"; moved it to {aside} and started from defaults", lines[0], StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllText(aside));
         var saved = new PlayerStatistics(new FileSettings(FilePath, log));
         Assert.Equal((1, 1), (saved.RoundsPlayed, saved.TimesInPlace(3)));
