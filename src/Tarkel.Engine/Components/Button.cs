@@ -30,6 +30,12 @@ public sealed class Button(Action? command = null) : Component
     /// <summary>Whether the button is interactable and a tap would act now.</summary>
     public bool WouldAct => _interactable && (ActsNow?.Invoke() ?? true);
 
+    /// <summary>
+    /// Whether the button belongs to the frame of the screen rather than its content, such as a
+    /// back or sound button in a corner: Tab reaches it only after every content button.
+    /// </summary>
+    public bool Chrome { get; set; }
+
     /// <summary>Whether the host draws the button faded while it is not interactable.</summary>
     public bool DimWhenDisabled { get; set; } = true;
 

@@ -7,7 +7,10 @@ namespace Tarkel.Engine.Input;
 /// <summary>
 /// Keyboard play. Keys queue up as they arrive and are handled in the input stage of the next
 /// frame. Tab, Shift+Tab and the arrows move a focus over the buttons a tap would act on now
-/// (<see cref="Button.WouldAct"/>) and that are not covered where they show; Enter and Space
+/// (<see cref="Button.WouldAct"/>) and that are not covered where they show: Tab over the
+/// content in reading order and then over the chrome (<see cref="Button.Chrome"/>), the arrows to
+/// the nearest button that way. With nothing focused, Tab starts at the first content button and
+/// Shift+Tab at the last, so that no first key lands on a back button. Enter and Space
 /// click the focused button, the same command path as a tap. Every other key, and Enter or
 /// Space with nothing focused, goes to the scene's behaviours (<see cref="Behaviour.OnKey"/>).
 /// </summary>
@@ -82,7 +85,9 @@ public sealed class KeyboardInput
         var current = targets.FindIndex(t => t.Button == Focused);
         if (current < 0)
         {
-            SetFocus(scene, (key == Key.Previous ? targets[^1] : targets[0]).Button);
+            var chrome = targets.FindIndex(t => t.Button.Chrome);
+            var lastContent = chrome > 0 ? chrome - 1 : targets.Count - 1;
+            SetFocus(scene, (key == Key.Previous ? targets[lastContent] : targets[0]).Button);
             return;
         }
         var from = targets[current].Point;
@@ -95,7 +100,7 @@ public sealed class KeyboardInput
         SetFocus(scene, next.Button);
     }
 
-    /// <summary>The buttons that can take the focus, in reading order: top to bottom, then left to right.</summary>
+    /// <summary>The buttons that can take the focus: the content, then the chrome, each in reading order (top to bottom, then left to right).</summary>
     private static List<(Button Button, Vector2 Point)> Targets(Scene scene)
     {
         var (w, h) = (scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
@@ -108,7 +113,7 @@ public sealed class KeyboardInput
             }
         }
         // Rows within a band of 40 pixels read as one line.
-        return [.. found.OrderBy(t => -MathF.Round(t.Item2.Y / 40f)).ThenBy(t => t.Item2.X)];
+        return [.. found.OrderBy(t => t.Item1.Chrome).ThenBy(t => -MathF.Round(t.Item2.Y / 40f)).ThenBy(t => t.Item2.X)];
     }
 
     /// <summary>The target nearest <paramref name="from"/> in <paramref name="direction"/>, straying sideways costing double.</summary>

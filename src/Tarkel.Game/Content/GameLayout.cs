@@ -69,11 +69,11 @@ public static class GameLayout
         root.AddChild(TablePanels.LeaveQuestion(geometry, manager));
 
         var back = geometry.TopCorner(right: false);
-        root.AddChild(Widgets.IconButton(RoundRecorder.BackButtonName, Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
+        root.AddChild(Widgets.CornerButton(RoundRecorder.BackButtonName, Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
         var sound = geometry.TopCorner(right: true);
-        var soundOff = root.AddChild(Widgets.IconButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
+        var soundOff = root.AddChild(Widgets.CornerButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
             manager.handleSoundOff, TableTags.SoundOffButton));
-        var soundOn = root.AddChild(Widgets.IconButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
+        var soundOn = root.AddChild(Widgets.CornerButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
             geometry.CornerButtonSize, manager.handleSoundOn, TableTags.SoundOnButton));
 
         var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));

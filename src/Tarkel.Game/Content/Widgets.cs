@@ -63,9 +63,17 @@ public static class Widgets
         return node;
     }
 
+    /// <summary>An icon button in a corner of the screen, outside its content: Tab reaches it after the content.</summary>
+    public static SceneObject CornerButton(string name, Sprite icon, float x, float y, float size, Action command, string tag = "")
+    {
+        var node = IconButton(name, icon, x, y, size, command, tag);
+        node.Require<Engine.Components.Button>().Chrome = true;
+        return node;
+    }
+
     /// <summary>A back button in the top-left corner of a screen.</summary>
     public static SceneObject BackButton(float screenHeight, Action command) =>
-        IconButton("backBtn", Sprites.IconBack, 100, screenHeight - 100, 120, command);
+        CornerButton("backBtn", Sprites.IconBack, 100, screenHeight - 100, 120, command);
 
     /// <summary>The root of a page, with <paramref name="script"/> on it and the felt beneath everything else.</summary>
     public static SceneObject Page(Scene scene, Behaviour script)

@@ -9,21 +9,43 @@ namespace Tarkel.Engine.Tests.Input;
 public sealed class KeyboardInputTests
 {
     [Fact]
-    public void Tab_walks_the_buttons_that_would_act_in_reading_order_and_skips_covered_silent_and_hidden_ones()
+    public void Tab_walks_the_content_in_reading_order_then_the_chrome_and_skips_covered_silent_and_hidden_ones()
     {
         var (game, _) = Boot();
 
         var seen = new List<string>();
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 6; i++)
         {
             Press(game, Key.Next);
             seen.Add(game.Runtime.Keys.Focused!.Owner.Name);
         }
 
-        // "covered" lies under a plain image, "silent" would do nothing, "hidden" is inactive.
-        Assert.Equal(["top", "left", "right", "bottom", "top"], seen);
+        // "covered" lies under a plain image, "silent" would do nothing, "hidden" is inactive;
+        // "corner" is chrome, above everything yet last.
+        Assert.Equal(["top", "left", "right", "bottom", "corner", "top"], seen);
+        Press(game, Key.Previous);
+        Assert.Equal("corner", game.Runtime.Keys.Focused!.Owner.Name);
         Press(game, Key.Previous);
         Assert.Equal("bottom", game.Runtime.Keys.Focused!.Owner.Name);
+    }
+
+    [Fact]
+    public void From_no_focus_Shift_Tab_enters_the_content_at_its_end_and_the_chrome_only_when_there_is_nothing_else()
+    {
+        var (game, _) = Boot();
+        Press(game, Key.Previous);
+        Assert.Equal("bottom", game.Runtime.Keys.Focused!.Owner.Name);
+
+        foreach (var name in (string[])["top", "left", "right", "bottom"])
+        {
+            game.Find(name).Require<Button>().Interactable = false;
+        }
+        game.Runtime.Keys.Reset();
+        Press(game, Key.Previous);
+        Assert.Equal("corner", game.Runtime.Keys.Focused!.Owner.Name);
+        game.Runtime.Keys.Reset();
+        Press(game, Key.Next);
+        Assert.Equal("corner", game.Runtime.Keys.Focused!.Owner.Name);
     }
 
     [Theory]
@@ -86,6 +108,7 @@ public sealed class KeyboardInputTests
             scene.Add(TestGame.Box("cover", 500, 200, 300, 300).With(new Image(new Sprite("panel"))));
             scene.Add(ButtonAt("silent", 900, 1800)).Require<Button>().ActsNow = () => false;
             scene.Add(ButtonAt("hidden", 100, 1800)).Active = false;
+            scene.Add(ButtonAt("corner", 100, 1850)).Require<Button>().Chrome = true;
             scene.Add(new SceneObject("keys").With(new Listener("first", Key.Enter, Key.Back, clicked), new Listener("second", Key.Sound, Key.Enter, clicked)));
         });
         return (game, clicked);

@@ -26,17 +26,17 @@ internal sealed partial class TableRun
     }
 
     /// <summary>The human's pairing phase: the Jack of spades is out, the computer seats have not paired yet.</summary>
-    public static TableRun HumanPairing()
+    public static TableRun HumanPairing(int width = 1080, int height = 1920)
     {
-        var run = HumanToThrowJack();
+        var run = HumanToThrowJack(width, height);
         run.Manager.s11played = true;
         return run;
     }
 
     /// <summary>The human's turn in the drawing phase, before the draw.</summary>
-    public static TableRun HumanDrawing()
+    public static TableRun HumanDrawing(int width = 1080, int height = 1920)
     {
-        var run = HumanPairing();
+        var run = HumanPairing(width, height);
         Array.Fill(run.Manager.allPairsDiscarded, true);
         return run;
     }
