@@ -3,9 +3,10 @@ using SkiaSharp;
 namespace Tarkel.Desktop.Rendering;
 
 /// <summary>
-/// The edge that marks a control: warm gold around what the pointer would tap, pale blue-white
-/// around the keyboard focus. It follows the outline of the art, soft on the outside, with
-/// nothing drawn inside the art, so no colour of the art changes.
+/// The edge that marks a control: warm gold around what the pointer would tap and, as faint as
+/// its <see cref="Tarkel.Engine.Components.Image.Glow"/>, around what a hint points at; pale
+/// blue-white around the keyboard focus. It follows the outline of the art, soft on the
+/// outside, with nothing drawn inside the art, so no colour of the art changes.
 /// </summary>
 internal static class GlowEdge
 {

@@ -94,10 +94,12 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         if (obj.Get<Image>() is { Sprite: { } sprite } image)
         {
             var focused = look.IsFocused(button);
-            if (lit || focused)
+            // The pointer and the focus light the edge fully; otherwise the image's own glow sets how much.
+            var edgeStrength = lit || focused ? 1f : image.Glow;
+            if (edgeStrength > 0)
             {
                 var edge = new SDL_FRect { x = rect.x - GlowEdge.Margin, y = rect.y - GlowEdge.Margin, w = rect.w + (2 * GlowEdge.Margin), h = rect.h + (2 * GlowEdge.Margin) };
-                Blit(textures.Glow(sprite, w, h, focused ? GlowEdge.Focus : GlowEdge.Warm), edge, Color.White, (1f, 1f));
+                Blit(textures.Glow(sprite, w, h, focused ? GlowEdge.Focus : GlowEdge.Warm), edge, Color.White, (1f, edgeStrength));
             }
             var texture = textures.Sprite(sprite, w, h);
             Blit(texture, rect, image.Tint, shade);

@@ -7,6 +7,7 @@ public sealed class Image(Sprite? sprite = null) : Component
 {
     private Sprite? _sprite = sprite;
     private Color _tint = Color.White;
+    private float _glow;
 
     public Sprite? Sprite
     {
@@ -19,6 +20,24 @@ public sealed class Image(Sprite? sprite = null) : Component
     {
         get => _tint;
         set { if (_tint != value) { _tint = value; Changed(); } }
+    }
+
+    /// <summary>
+    /// How strongly a warm edge shows around the sprite, from 0 (none) to 1 (as under the
+    /// pointer): a hint at what would act. The sprite's own colours stay as they are.
+    /// </summary>
+    public float Glow
+    {
+        get => _glow;
+        set
+        {
+            var glow = Math.Clamp(value, 0f, 1f);
+            if (_glow != glow)
+            {
+                _glow = glow;
+                Changed();
+            }
+        }
     }
 
     /// <summary>Whether the image stops taps from reaching what lies below it.</summary>

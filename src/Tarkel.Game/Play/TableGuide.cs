@@ -31,11 +31,11 @@ public sealed class TableGuide : Behaviour
 
     /// <summary>Pulses before the hint settles into a steady glow, so that a table left alone draws no more frames.</summary>
     private const int PulseCount = 3;
+
+    /// <summary>The strength the warm edge holds at after the pulses: gentler than under the pointer.</summary>
     private const float SteadyGlow = 0.5f;
     private const float ShakeAmplitude = 12f;
     private const float ShakeRate = 5f;
-
-    private static readonly Color PulseColour = new(255, 228, 170);
 
     /// <summary>What the hint has lit, to be given back its plain look.</summary>
     private readonly List<SceneObject> _pulsed = [];
@@ -219,19 +219,16 @@ public sealed class TableGuide : Behaviour
     {
         _pulse?.Stop();
         _pulse = null;
-        foreach (var target in _pulsed)
-        {
-            target.Require<Image>().Tint = Color.White;
-        }
+        Glow(0f);
         _pulsed.Clear();
     }
 
-    private void Glow(float share)
+    /// <summary>Lights what the hint points at with a warm edge of <paramref name="strength"/>, leaving its colours alone.</summary>
+    private void Glow(float strength)
     {
-        var tint = Blend(Color.White, PulseColour, share);
         foreach (var target in _pulsed)
         {
-            target.Require<Image>().Tint = tint;
+            target.Require<Image>().Glow = strength;
         }
     }
 
@@ -282,12 +279,6 @@ public sealed class TableGuide : Behaviour
         _markOffset = StatusLine.MarkOffset(geometry);
         _shakeAmplitude = geometry.Scale(ShakeAmplitude);
     }
-
-    private static Color Blend(Color from, Color to, float share) => new(
-        (byte)(from.R + ((to.R - from.R) * share)),
-        (byte)(from.G + ((to.G - from.G) * share)),
-        (byte)(from.B + ((to.B - from.B) * share)),
-        from.A);
 
     private SceneObject Find(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"The game scene has no '{name}'.");
 }

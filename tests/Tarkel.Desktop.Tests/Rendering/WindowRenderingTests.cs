@@ -158,6 +158,25 @@ public sealed unsafe class WindowRenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_glowing_image_keeps_its_own_colours_inside_a_warm_edge_as_strong_as_its_glow()
+    {
+        var play = _game.Find("playBtn");
+        var inside = new System.Numerics.Vector2(play.Bounds.Left + 30, play.Position.Y);
+        var edge = new System.Numerics.Vector2(play.Position.X, play.Bounds.Top + 4);
+        var seen = new List<((float R, float G, float B) Inside, (float R, float G, float B) Edge)>();
+        foreach (var glow in (float[])[0f, 0.5f, 1f])
+        {
+            play.Require<Image>().Glow = glow;
+            Draw();
+            seen.Add((PixelAt(inside), PixelAt(edge)));
+        }
+
+        Assert.All(seen, s => Assert.Equal(seen[0].Inside, s.Inside));
+        var (felt, gentle, full) = (seen[0].Edge, seen[1].Edge, seen[2].Edge);
+        Assert.True(gentle.R > felt.R + 15 && full.R > gentle.R + 15 && full.R > full.B + 40, $"a warm edge growing with the glow: {felt}, {gentle}, {full}");
+    }
+
+    [Fact]
     public void A_window_larger_than_the_display_opens_at_the_display_size()
     {
         SDL.SDL_Rect usable;

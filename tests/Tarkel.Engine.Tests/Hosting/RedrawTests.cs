@@ -10,7 +10,7 @@ public sealed class RedrawTests
 {
     public static TheoryData<string> Changes =>
     [
-        "move", "resize", "hide", "sprite", "tint", "text", "font size", "text colour", "bold", "alignment",
+        "move", "resize", "hide", "sprite", "tint", "glow", "text", "font size", "text colour", "bold", "alignment",
         "shadow", "interactable", "add a child", "add a root", "reorder", "destroy", "scroll", "animate",
     ];
 
@@ -29,6 +29,7 @@ public sealed class RedrawTests
             "hide" => () => card.Active = false,
             "sprite" => () => card.Require<Image>().Sprite = new Sprite("front"),
             "tint" => () => card.Require<Image>().Tint = Color.Black,
+            "glow" => () => card.Require<Image>().Glow = 0.5f,
             "text" => () => label.Text = "changed",
             "font size" => () => label.FontSize = 10f,
             "text colour" => () => label.Color = Color.Black,

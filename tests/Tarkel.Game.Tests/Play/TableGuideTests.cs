@@ -156,7 +156,7 @@ public class TableGuideTests
     }
 
     [Fact]
-    public void Idle_hands_in_the_players_turn_see_the_cards_that_would_act_pulse_until_they_tap()
+    public void Idle_hands_in_the_players_turn_see_a_warm_edge_pulse_round_the_cards_that_would_act_until_they_tap()
     {
         var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); });
         run.Game.Step();
@@ -167,17 +167,26 @@ public class TableGuideTests
         run.Game.RunFor(1.2);
 
         Assert.True(Guide(run).Pulsing);
-        Assert.Contains(own, i => Tint(run, i) != Color.White);
-        Assert.All(run.Manager.ai1CardsList, i => Assert.Equal(Color.White, Tint(run, i)));
-        // After a few pulses the glow holds and the table asks for no more frames.
+        Assert.Contains(own, i => Glow(run, i) > 0);
+        Assert.All(run.Manager.ai1CardsList, i => Assert.Equal(0, Glow(run, i)));
+        var strengths = new HashSet<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            run.Game.RunFor(0.1);
+            strengths.Add(Glow(run, own[0]));
+        }
+        Assert.True(strengths.Count > 5, "the edge waxes and wanes");
+        // After a few pulses a gentler edge holds and the table asks for no more frames.
         run.Game.RunFor(6);
-        var glow = Tint(run, own[0]);
-        Assert.NotEqual(Color.White, glow);
-        Assert.All(own, i => Assert.Equal(glow, Tint(run, i)));
+        var steady = Glow(run, own[0]);
+        Assert.InRange(steady, 0.2f, 0.8f);
+        Assert.All(own, i => Assert.Equal(steady, Glow(run, i)));
         Assert.Null(run.Game.Runtime.SecondsUntilWork);
+        Assert.All(run.Manager.cards, card => Assert.Equal(Color.White, card.Require<Image>().Tint));
+
         Tap(run, own[0]);
         Assert.False(Guide(run).Pulsing);
-        Assert.All(own, i => Assert.Equal(Color.White, Tint(run, i)));
+        Assert.All(own, i => Assert.Equal(0, Glow(run, i)));
     }
 
     [Fact]
@@ -187,14 +196,16 @@ public class TableGuideTests
         run.Game.Step();
         run.Game.RunFor(TableGuide.PulseDelay + 0.7);
 
-        Assert.NotEqual(Color.White, run.Tagged(TableTags.EndButton).Require<Image>().Tint);
-        Assert.All(run.Manager.myCardsList.Where(i => i != GameManager.EmptySlot), i => Assert.Equal(Color.White, Tint(run, i)));
+        var end = run.Tagged(TableTags.EndButton).Require<Image>();
+        Assert.True(end.Glow > 0);
+        Assert.Equal(Color.White, end.Tint);
+        Assert.All(run.Manager.myCardsList.Where(i => i != GameManager.EmptySlot), i => Assert.Equal(0, Glow(run, i)));
 
         run.Manager.turn = 3;
         run.Game.Step();
         run.Game.RunFor(TableGuide.PulseDelay + 1);
         Assert.False(Guide(run).Pulsing);
-        Assert.Equal(Color.White, run.Tagged(TableTags.EndButton).Require<Image>().Tint);
+        Assert.Equal(0, end.Glow);
     }
 
     /// <summary>The human's drawing turn with "7c 9d" in hand, having drawn <paramref name="card"/> from Player 1, its move over.</summary>
@@ -223,7 +234,7 @@ public class TableGuideTests
         return run;
     }
 
-    private static Color Tint(TableRun run, int card) => run.Manager.cards[card].Require<Image>().Tint;
+    private static float Glow(TableRun run, int card) => run.Manager.cards[card].Require<Image>().Glow;
 
     private static TableGuide Guide(TableRun run) => run.Game.Scene.FindComponent<TableGuide>()!;
 }
