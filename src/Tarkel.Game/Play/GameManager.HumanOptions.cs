@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Runtime.InteropServices;
-using Tarkel.Engine.Components;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
 
@@ -49,24 +48,43 @@ public sealed partial class GameManager
     private TableState? _answeredState;
 
     /// <summary>The table state the rules of the human's taps read, copied.</summary>
-    public TableState TableState() => new()
+    public TableState TableState()
     {
-        DealDone = dealDone,
-        Turn = turn,
-        GameOver = GameOver,
-        LevelOver = LevelOver,
-        JackThrown = s11played,
-        PairingDone = [.. allPairsDiscarded],
-        Picked = picked,
-        First = sel1,
-        Second = sel2,
-        Hands = [.. Enumerable.Range(1, Seats.Count).Select(seat => HandList(seat).ToImmutableArray())],
-        Counts = [myCardCtr, ai1CardCtr, ai2CardCtr, ai3CardCtr],
-        Values = [.. cards.Select(card => card.Require<Card>().cardValue)],
-        FaceUp = [.. cards.Select(card => card.Require<Card>().state != CardSide.Back)],
-        Tappable = [.. cards.Select(card => card.Require<Button>().Interactable)],
-        Shown = ShownButtons(),
-    };
+        var hands = new ImmutableArray<int>[Seats.Count];
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            hands[seat - 1] = [.. CollectionsMarshal.AsSpan(HandList(seat))];
+        }
+        var values = new int[cards.Length];
+        var faceUp = new bool[cards.Length];
+        var tappable = new bool[cards.Length];
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var card = CardIn(i);
+            values[i] = card.cardValue;
+            faceUp[i] = card.state != CardSide.Back;
+            tappable[i] = ButtonOf(i).Interactable;
+        }
+        // The arrays are handed over whole: nothing else holds them, so the state stays a copy.
+        return new()
+        {
+            DealDone = dealDone,
+            Turn = turn,
+            GameOver = GameOver,
+            LevelOver = LevelOver,
+            JackThrown = s11played,
+            PairingDone = [.. allPairsDiscarded],
+            Picked = picked,
+            First = sel1,
+            Second = sel2,
+            Hands = ImmutableCollectionsMarshal.AsImmutableArray(hands),
+            Counts = [myCardCtr, ai1CardCtr, ai2CardCtr, ai3CardCtr],
+            Values = ImmutableCollectionsMarshal.AsImmutableArray(values),
+            FaceUp = ImmutableCollectionsMarshal.AsImmutableArray(faceUp),
+            Tappable = ImmutableCollectionsMarshal.AsImmutableArray(tappable),
+            Shown = ShownButtons(),
+        };
+    }
 
     /// <summary>
     /// Whether the table stands as in <paramref name="state"/>: every value <see cref="TableState()"/>
@@ -90,8 +108,8 @@ public sealed partial class GameManager
         }
         for (var i = 0; i < cards.Length; i++)
         {
-            var card = cards[i].Require<Card>();
-            if (state.Values[i] != card.cardValue || state.FaceUp[i] != (card.state != CardSide.Back) || state.Tappable[i] != cards[i].Require<Button>().Interactable)
+            var card = CardIn(i);
+            if (state.Values[i] != card.cardValue || state.FaceUp[i] != (card.state != CardSide.Back) || state.Tappable[i] != ButtonOf(i).Interactable)
             {
                 return false;
             }

@@ -1,4 +1,3 @@
-using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
@@ -26,9 +25,6 @@ public sealed partial class GameManager
             Runtime.Log.Write($"{k} {fixPositions[k].X}");
         }
     }
-
-    /// <summary>The <see cref="Card"/> of card index <paramref name="index"/>.</summary>
-    private Card CardIn(int index) => cards[index].Require<Card>();
 
     /// <summary>The card value of a card index, for the rules that read hand lists.</summary>
     private Func<int, int> CardValueOf => _cardValueOf ??= index => CardIn(index).cardValue;

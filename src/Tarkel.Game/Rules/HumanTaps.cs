@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Rules;
@@ -26,11 +27,8 @@ public static class HumanTaps
     public static bool SoundsRefusal(bool considered, int picked) => !considered && picked != -1;
 
     /// <summary>A live tap draws when every seat has ended its pairing phase and the human has not drawn this turn.</summary>
-    public static bool MayDraw(bool live, IReadOnlyList<bool> pairingDone, int picked)
-    {
-        ArgumentNullException.ThrowIfNull(pairingDone);
-        return live && pairingDone.All(done => done) && picked == -1;
-    }
+    public static bool MayDraw(bool live, ReadOnlySpan<bool> pairingDone, int picked) =>
+        live && !pairingDone.Contains(false) && picked == -1;
 
     /// <summary>
     /// The rule check of a considered tap on the human's card <paramref name="card"/>:
@@ -82,13 +80,13 @@ public static class HumanTaps
         var considered = IsConsidered(live, state.Hands[Seats.Human - 1].Contains(card), state.FaceUp[card]);
         if (considered)
         {
-            return RuleCheck(state.Progress, card, value => state.Values[value]);
+            return RuleCheck(state, card);
         }
         if (SoundsRefusal(considered, state.Picked))
         {
             return CardTap.Refused;
         }
-        if (MayDraw(live, state.PairingDone, state.Picked))
+        if (MayDraw(live, state.PairingDone.AsSpan(), state.Picked))
         {
             var neighbour = TurnOrder.DrawSource(Seats.Human, state.Counts.AsSpan());
             if (neighbour != 0 && state.Hands[neighbour - 1].Contains(card))
@@ -106,8 +104,22 @@ public static class HumanTaps
     public static HumanOptions Options(TableState state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        var taps = Enumerable.Range(0, state.Values.Length).Select(card => TapOn(state, card)).ToImmutableArray();
-        var cards = state.Hands.SelectMany(hand => hand).Where(card => card != Hands.EmptySlot && Acts(taps[card])).ToImmutableArray();
+        var taps = new CardTap[state.Values.Length];
+        for (var card = 0; card < taps.Length; card++)
+        {
+            taps[card] = TapOn(state, card);
+        }
+        var cards = ImmutableArray.CreateBuilder<int>();
+        foreach (var hand in state.Hands)
+        {
+            foreach (var card in hand)
+            {
+                if (card != Hands.EmptySlot && Acts(taps[card]))
+                {
+                    cards.Add(card);
+                }
+            }
+        }
         var humanHand = state.Hands[Seats.Human - 1];
         var holdsPair = Hands.HoldsPair(humanHand, card => state.Values[card]);
         var buttons = state.Shown;
@@ -116,8 +128,12 @@ public static class HumanTaps
             buttons &= ~TableButtons.EndTurn;
         }
         var (phase, seat) = PhaseOf(state, holdsPair);
-        return new HumanOptions(phase, seat, taps, cards, buttons, EndTurnPasses: !holdsPair);
+        // The taps are handed over whole: nothing else holds the array, so the answer stays a copy.
+        return new HumanOptions(phase, seat, ImmutableCollectionsMarshal.AsImmutableArray(taps), cards.DrainToImmutable(), buttons, EndTurnPasses: !holdsPair);
     }
+
+    /// <summary>The rule check of a considered tap on <paramref name="card"/>, reading the values of <paramref name="state"/>.</summary>
+    private static CardTap RuleCheck(TableState state, int card) => RuleCheck(state.Progress, card, value => state.Values[value]);
 
     private static (HumanPhase Phase, int Seat) PhaseOf(TableState state, bool holdsPair)
     {
@@ -146,6 +162,6 @@ public static class HumanTaps
             return (holdsPair ? HumanPhase.ThrowDrawnPair : HumanPhase.NoPairsLeft, 0);
         }
         var neighbour = TurnOrder.DrawSource(Seats.Human, state.Counts.AsSpan());
-        return MayDraw(live: true, state.PairingDone, state.Picked) && neighbour != 0 ? (HumanPhase.Draw, neighbour) : (HumanPhase.NoMove, 0);
+        return MayDraw(live: true, state.PairingDone.AsSpan(), state.Picked) && neighbour != 0 ? (HumanPhase.Draw, neighbour) : (HumanPhase.NoMove, 0);
     }
 }
