@@ -37,7 +37,6 @@ public sealed class Scene
     {
         ArgumentNullException.ThrowIfNull(root);
         _roots.Add(root);
-        MembersChanged();
         Activate(root);
         MarkChanged();
         return root;
@@ -51,7 +50,6 @@ public sealed class Scene
     {
         ArgumentNullException.ThrowIfNull(root);
         _overlays.Add(root);
-        MembersChanged();
         Activate(root);
         MarkChanged();
         return root;
@@ -80,8 +78,11 @@ public sealed class Scene
 
     internal void MarkChanged() => HasChanged = true;
 
-    /// <summary>An object or component came or went, or an object was renamed or retagged.</summary>
+    /// <summary>Objects came or went without being told one by one: the index gathers everything again.</summary>
     internal void MembersChanged() => _index.MembersChanged();
+
+    /// <summary>An object was renamed or retagged.</summary>
+    internal void KeysChanged() => _index.KeysChanged();
 
     /// <summary>An object moved among its siblings or to another parent.</summary>
     internal void OrderChanged() => _index.OrderChanged();
@@ -90,7 +91,8 @@ public sealed class Scene
 
     internal void Activate(SceneObject obj)
     {
-        MembersChanged();
+        // The whole subtree is counted in before any behaviour of it may look something up.
+        _index.Joined(obj);
         foreach (var o in obj.SelfAndDescendants())
         {
             o.SetScene(this);
@@ -103,7 +105,7 @@ public sealed class Scene
 
     internal void Attach(Component component)
     {
-        MembersChanged();
+        _index.ComponentCameOrWent(component);
         if (component is Behaviour b)
         {
             _behaviours.Add(b);
@@ -274,6 +276,7 @@ public sealed class Scene
         {
             return;
         }
+        _index.Left(target);
         foreach (var o in target.SelfAndDescendants().ToArray())
         {
             foreach (var b in o.Components.OfType<Behaviour>())
@@ -287,7 +290,6 @@ public sealed class Scene
         }
         target.Detach();
         RemoveRoot(target);
-        MembersChanged();
         MarkChanged();
     }
 }

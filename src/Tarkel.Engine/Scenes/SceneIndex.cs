@@ -5,25 +5,33 @@ namespace Tarkel.Engine.Scenes;
 /// <summary>
 /// What a scene looks up every frame, kept between frames: the objects in draw order, the
 /// animators and scroll views, the object of each tag and name. Each part is gathered on first
-/// use and dropped when the tree changes in a way that concerns it: a move among siblings drops
-/// only the draw order, an object or component that comes or goes (or a new name or tag) drops
-/// everything. A frame that changes nothing walks nothing and allocates nothing.
+/// use and kept up to date or dropped when the tree changes in a way that concerns it: a move
+/// among siblings drops only the draw order; objects that come or go are counted in or out of
+/// the tag and name maps, and drop the animators and scroll views only when they hold one. A
+/// frame that changes nothing walks nothing and allocates nothing.
 /// </summary>
-internal sealed class SceneIndex(List<SceneObject> roots, List<SceneObject> overlays)
+internal sealed class SceneIndex
 {
-    private SceneObject[]? _roots;
+    private readonly List<SceneObject> _roots;
+    private readonly List<SceneObject> _overlays;
+    private readonly ObjectsByKey _byTag;
+    private readonly ObjectsByKey _byName;
+    private readonly List<SceneObject> _gathered = [];
+    private SceneObject[]? _rootOrder;
     private SceneObject[]? _objects;
     private Animator[]? _animators;
     private ScrollView[]? _scrollViews;
-    // The maps are filled again after a change rather than made anew: the tree changes often in play.
-    private readonly Dictionary<string, SceneObject?> _byTag = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SceneObject?> _byName = new(StringComparer.Ordinal);
-    private readonly List<SceneObject> _gathered = [];
-    private bool _tagsMapped;
-    private bool _namesMapped;
+
+    public SceneIndex(List<SceneObject> roots, List<SceneObject> overlays)
+    {
+        _roots = roots;
+        _overlays = overlays;
+        _byTag = new ObjectsByKey(static o => o.Tag, () => Objects);
+        _byName = new ObjectsByKey(static o => o.Name, () => Objects);
+    }
 
     /// <summary>The root objects in draw order: the scene's own, then the overlays.</summary>
-    public SceneObject[] Roots => _roots ??= overlays.Count == 0 ? [.. roots] : [.. roots, .. overlays];
+    public SceneObject[] Roots => _rootOrder ??= _overlays.Count == 0 ? [.. _roots] : [.. _roots, .. _overlays];
 
     /// <summary>Every live object in draw order, each before its children; a new array after each change.</summary>
     public SceneObject[] Objects => _objects ??= Gather();
@@ -49,68 +57,73 @@ internal sealed class SceneIndex(List<SceneObject> roots, List<SceneObject> over
     /// <summary>The same objects in another order.</summary>
     public void OrderChanged()
     {
-        _roots = null;
+        _rootOrder = null;
         _objects = null;
     }
 
-    /// <summary>Objects or components came or went, or an object has a new name or tag.</summary>
+    /// <summary><paramref name="obj"/> and its children have come into the tree.</summary>
+    public void Joined(SceneObject obj)
+    {
+        OrderChanged();
+        _byTag.Joined(obj);
+        _byName.Joined(obj);
+        var children = obj.Children;
+        // Indexed: a foreach over the read-only list would allocate an enumerator.
+        for (var i = 0; i < children.Count; i++)
+        {
+            Joined(children[i]);
+        }
+    }
+
+    /// <summary><paramref name="obj"/> and its children are leaving the tree.</summary>
+    public void Left(SceneObject obj)
+    {
+        OrderChanged();
+        _byTag.Left(obj);
+        _byName.Left(obj);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            ComponentCameOrWent(components[i]);
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Left(children[i]);
+        }
+    }
+
+    /// <summary><paramref name="component"/> came or went with its object, or was added to a live object.</summary>
+    public void ComponentCameOrWent(Component component)
+    {
+        if (component is Animator or ScrollView)
+        {
+            _animators = null;
+            _scrollViews = null;
+        }
+    }
+
+    /// <summary>An object has a new name or tag.</summary>
+    public void KeysChanged()
+    {
+        _byTag.Forget();
+        _byName.Forget();
+    }
+
+    /// <summary>Objects came or went in a way not told object by object: everything is gathered again.</summary>
     public void MembersChanged()
     {
         OrderChanged();
         _animators = null;
         _scrollViews = null;
-        _tagsMapped = false;
-        _namesMapped = false;
+        KeysChanged();
     }
 
     /// <summary>The first object in draw order tagged <paramref name="tag"/>.</summary>
-    public SceneObject? WithTag(string tag) => First(MapBy(_byTag, ref _tagsMapped, static o => o.Tag), tag, static (o, tag) => o.Tag == tag);
+    public SceneObject? WithTag(string tag) => _byTag.First(tag);
 
     /// <summary>The first object in draw order named <paramref name="name"/>.</summary>
-    public SceneObject? Named(string name) => First(MapBy(_byName, ref _namesMapped, static o => o.Name), name, static (o, name) => o.Name == name);
-
-    /// <summary>
-    /// Looks <paramref name="key"/> up in a map of each key to its one object, or to null when several
-    /// objects share it: those are told apart by the draw order, which a move among siblings changes.
-    /// </summary>
-    private SceneObject? First(Dictionary<string, SceneObject?> map, string key, Func<SceneObject, string, bool> matches)
-    {
-        if (!map.TryGetValue(key, out var only))
-        {
-            return null;
-        }
-        if (only is not null)
-        {
-            return only;
-        }
-        foreach (var o in Objects)
-        {
-            if (matches(o, key))
-            {
-                return o;
-            }
-        }
-        return null;
-    }
-
-    /// <summary><paramref name="map"/>, filled from the tree unless it is up to date.</summary>
-    private Dictionary<string, SceneObject?> MapBy(Dictionary<string, SceneObject?> map, ref bool mapped, Func<SceneObject, string> key)
-    {
-        if (mapped)
-        {
-            return map;
-        }
-        mapped = true;
-        map.Clear();
-        foreach (var o in Objects)
-        {
-            if (!map.TryAdd(key(o), o))
-            {
-                map[key(o)] = null;
-            }
-        }
-        return map;
-    }
+    public SceneObject? Named(string name) => _byName.First(name);
 
     private SceneObject[] Gather()
     {
@@ -144,8 +157,11 @@ internal sealed class SceneIndex(List<SceneObject> roots, List<SceneObject> over
         var scrollViews = new List<ScrollView>();
         foreach (var o in Objects)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            // Indexed: a foreach over the read-only list would allocate an enumerator.
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is Animator a)
                 {
                     animators.Add(a);

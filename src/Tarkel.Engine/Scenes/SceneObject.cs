@@ -27,13 +27,13 @@ public sealed class SceneObject
     public string Name
     {
         get => _name;
-        set { _name = value; Scene?.MembersChanged(); }
+        set { _name = value; Scene?.KeysChanged(); }
     }
 
     public string Tag
     {
         get => _tag;
-        set { _tag = value; Scene?.MembersChanged(); }
+        set { _tag = value; Scene?.KeysChanged(); }
     }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
@@ -249,7 +249,6 @@ public sealed class SceneObject
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
-        Scene?.MembersChanged();
         Scene = null;
     }
 

@@ -31,7 +31,7 @@ public sealed class LookupCacheTests
 
     public static TheoryData<string> Changes() =>
     [
-        "add a child", "clone in a copy", "destroy", "retag", "rename", "move last", "reparent", "reparent a root",
+        "add a child", "add a subtree", "clone in a copy", "destroy", "destroy a parent", "retag", "rename", "move last", "reparent", "reparent a root",
     ];
 
     [Theory]
@@ -46,8 +46,10 @@ public sealed class LookupCacheTests
         (string? Tagged, string? Named, string[] Order) expected = change switch
         {
             "add a child" => ("third", null, ["parent", "first", "second", "third", "other parent"]),
+            "add a subtree" => ("fourth", "new", ["parent", "first", "second", "new", "fourth", "other parent"]),
             "clone in a copy" => ("new", "new", ["parent", "first", "second", "new", "other parent"]),
             "destroy" => (null, null, ["parent", "second", "other parent"]),
+            "destroy a parent" => (null, null, ["other parent"]),
             "retag" => ("first", null, ["parent", "first", "second", "other parent"]),
             "rename" => (null, "new", ["parent", "new", "second", "other parent"]),
             "move last" => (null, null, ["parent", "second", "first", "other parent"]),
@@ -59,6 +61,9 @@ public sealed class LookupCacheTests
             case "add a child":
                 _parent.AddChild(new SceneObject("third", "new"));
                 break;
+            case "add a subtree":
+                _parent.AddChild(new SceneObject("new", "twin").Holding(new SceneObject("fourth", "new")));
+                break;
             case "clone in a copy":
                 var copy = _second.Clone();
                 copy.Name = copy.Tag = "new";
@@ -66,6 +71,10 @@ public sealed class LookupCacheTests
                 break;
             case "destroy":
                 _first.Destroy();
+                _game.Step();
+                break;
+            case "destroy a parent":
+                _parent.Destroy();
                 _game.Step();
                 break;
             case "retag":
@@ -91,6 +100,7 @@ public sealed class LookupCacheTests
         // Of the objects that share a tag, the first in draw order answers.
         Assert.Same(Scene.AllObjects().FirstOrDefault(o => o.Tag == "twin"), Scene.FindWithTag("twin"));
         Assert.Same(Scene.AllObjects().FirstOrDefault(o => o.Name == "first"), Scene.Find("first"));
+        Assert.Same(Scene.AllObjects().FirstOrDefault(o => o.Name == "second"), Scene.Find("second"));
     }
 
     [Fact]
