@@ -32,7 +32,8 @@ public sealed class Button(Action? command = null) : Component
 
     /// <summary>
     /// Whether the button belongs to the frame of the screen rather than its content, such as a
-    /// back or sound button in a corner: Tab reaches it only after every content button.
+    /// back or sound button in a corner: Tab reaches it only after every content button, and
+    /// only from the content, so that it never takes the focus while no content button can act.
     /// </summary>
     public bool Chrome { get; set; }
 

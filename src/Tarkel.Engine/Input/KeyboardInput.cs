@@ -85,9 +85,11 @@ public sealed class KeyboardInput
         var current = targets.FindIndex(t => t.Button == Focused);
         if (current < 0)
         {
-            var chrome = targets.FindIndex(t => t.Button.Chrome);
-            var lastContent = chrome > 0 ? chrome - 1 : targets.Count - 1;
-            SetFocus(scene, (key == Key.Previous ? targets[lastContent] : targets[0]).Button);
+            // The focus enters at the content, never at the chrome: while nothing but a corner
+            // button could act, as in another seat's turn, a Tab and an Enter must not take the
+            // back button. The chrome has keys of its own (Escape, M) and comes after the content.
+            var content = targets.FindAll(t => !t.Button.Chrome);
+            SetFocus(scene, content.Count == 0 ? null : (key == Key.Previous ? content[^1] : content[0]).Button);
             return;
         }
         var from = targets[current].Point;

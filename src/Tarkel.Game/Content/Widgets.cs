@@ -63,7 +63,7 @@ public static class Widgets
         return node;
     }
 
-    /// <summary>An icon button in a corner of the screen, outside its content: Tab reaches it after the content.</summary>
+    /// <summary>An icon button in a corner of the screen, outside its content: Tab reaches it after the content, and only from there.</summary>
     public static SceneObject CornerButton(string name, Sprite icon, float x, float y, float size, Action command, string tag = "")
     {
         var node = IconButton(name, icon, x, y, size, command, tag);

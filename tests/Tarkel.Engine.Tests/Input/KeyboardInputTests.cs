@@ -30,22 +30,23 @@ public sealed class KeyboardInputTests
     }
 
     [Fact]
-    public void From_no_focus_Shift_Tab_enters_the_content_at_its_end_and_the_chrome_only_when_there_is_nothing_else()
+    public void From_no_focus_Shift_Tab_enters_the_content_at_its_end_and_never_at_the_chrome()
     {
         var (game, _) = Boot();
         Press(game, Key.Previous);
         Assert.Equal("bottom", game.Runtime.Keys.Focused!.Owner.Name);
 
+        // Only the corner button could act: no key puts the focus on it, so Enter does nothing.
         foreach (var name in (string[])["top", "left", "right", "bottom"])
         {
             game.Find(name).Require<Button>().Interactable = false;
         }
-        game.Runtime.Keys.Reset();
-        Press(game, Key.Previous);
-        Assert.Equal("corner", game.Runtime.Keys.Focused!.Owner.Name);
-        game.Runtime.Keys.Reset();
-        Press(game, Key.Next);
-        Assert.Equal("corner", game.Runtime.Keys.Focused!.Owner.Name);
+        foreach (var key in (Key[])[Key.Previous, Key.Next, Key.Right, Key.Down])
+        {
+            game.Runtime.Keys.Reset();
+            Press(game, key);
+            Assert.Null(game.Runtime.Keys.Focused);
+        }
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Input;
+using Tarkel.Game.Rules;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Statistics;
 using Tarkel.Game.Table;
@@ -89,6 +90,22 @@ public class KeyboardTests
         Assert.Equal(TableTags.SoundOffButton, Focused(run.Game).Owner.Name);
         Press(run.Game, Key.Next);
         Assert.Contains(FocusedCard(run), acting);
+    }
+
+    [Fact]
+    public void While_the_computer_seats_play_Tab_and_Enter_leave_the_round_alone()
+    {
+        // Only the corner buttons could act: a player pressing keys while waiting keeps the round.
+        var run = TableRun.Playing(seed: 2);
+        Assert.Equal(HumanPhase.OtherSeatsTurn, run.Manager.WhatHumanMayDoNow().Phase);
+        Assert.Empty(run.Manager.WhatHumanMayDoNow().Cards);
+        foreach (var key in (Key[])[Key.Next, Key.Enter, Key.Previous, Key.Enter, Key.Up, Key.Space])
+        {
+            Press(run.Game, key);
+            Assert.Null(run.Game.Runtime.Keys.Focused);
+        }
+        Assert.Equal(GameScenes.Game, run.Game.Scene.Name);
+        Assert.True(run.Manager.isSoundOn);
     }
 
     [Theory]
