@@ -19,6 +19,7 @@ public sealed class TableInvariants
     private readonly int[] _framesStill = new int[TableCards.Count];
     private readonly int[] _holder = new int[TableCards.Count];
     private GameManager? _table;
+    private Card[] _faces = [];
 
     /// <summary>The first breach on <paramref name="table"/> after this frame, or null.</summary>
     public string? Check(GameManager table)
@@ -27,6 +28,7 @@ public sealed class TableInvariants
         if (!ReferenceEquals(table, _table))
         {
             _table = table;
+            _faces = [.. table.cards.Select(card => card.Require<Card>())];
             Array.Fill(_framesStill, 0);
         }
         if (!table.init)
@@ -53,8 +55,12 @@ public sealed class TableInvariants
         {
             var hand = table.HandList(seat);
             var filled = 0;
-            foreach (var index in hand.Where(index => index != GameManager.EmptySlot))
+            foreach (var index in hand)
             {
+                if (index == GameManager.EmptySlot)
+                {
+                    continue;
+                }
                 if (index is < 0 or >= TableCards.Count)
                 {
                     return $"seat {seat} holds card index {index}";
@@ -96,12 +102,12 @@ public sealed class TableInvariants
             {
                 continue;
             }
-            var card = table.cards[index];
-            var at = new Vector2(card.Position.X, card.Position.Y);
+            var position = table.cards[index].Position;
+            var at = new Vector2(position.X, position.Y);
             var onStack = at == table.stackPos[0] || at == table.stackPos[1];
-            if (!onStack || card.Position.Z != 0 || card.Require<Card>().state != CardSide.Face)
+            if (!onStack || position.Z != 0 || _faces[index].state != CardSide.Face)
             {
-                return $"card {index} is in no hand and rests at {card.Position} with state {card.Require<Card>().state}";
+                return $"card {index} is in no hand and rests at {position} with state {_faces[index].state}";
             }
         }
         return null;
