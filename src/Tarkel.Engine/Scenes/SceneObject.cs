@@ -160,8 +160,17 @@ public sealed class SceneObject
     {
         if (Parent is not null)
         {
-            Parent._children.Remove(this);
-            Parent._children.Add(this);
+            var siblings = Parent._children;
+            // By reference: the default comparer's virtual calls cost more than the move, which the table makes often.
+            for (var i = 0; i < siblings.Count; i++)
+            {
+                if (ReferenceEquals(siblings[i], this))
+                {
+                    siblings.RemoveAt(i);
+                    break;
+                }
+            }
+            siblings.Add(this);
             Scene?.OrderChanged();
         }
         else
