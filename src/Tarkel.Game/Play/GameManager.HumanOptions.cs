@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Runtime.InteropServices;
+using Tarkel.Engine.Scenes;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
 
@@ -58,12 +59,13 @@ public sealed partial class GameManager
         var values = new int[cards.Length];
         var faceUp = new bool[cards.Length];
         var tappable = new bool[cards.Length];
+        var faces = CardFaces;
+        var buttons = CardButtons;
         for (var i = 0; i < cards.Length; i++)
         {
-            var card = CardIn(i);
-            values[i] = card.cardValue;
-            faceUp[i] = card.state != CardSide.Back;
-            tappable[i] = ButtonOf(i).Interactable;
+            values[i] = faces[i].cardValue;
+            faceUp[i] = faces[i].state != CardSide.Back;
+            tappable[i] = buttons[i].Interactable;
         }
         // The arrays are handed over whole: nothing else holds them, so the state stays a copy.
         return new()
@@ -106,10 +108,11 @@ public sealed partial class GameManager
                 return false;
             }
         }
+        var faces = CardFaces;
+        var buttons = CardButtons;
         for (var i = 0; i < cards.Length; i++)
         {
-            var card = CardIn(i);
-            if (state.Values[i] != card.cardValue || state.FaceUp[i] != (card.state != CardSide.Back) || state.Tappable[i] != ButtonOf(i).Interactable)
+            if (state.Values[i] != faces[i].cardValue || state.FaceUp[i] != (faces[i].state != CardSide.Back) || state.Tappable[i] != buttons[i].Interactable)
             {
                 return false;
             }
@@ -127,14 +130,18 @@ public sealed partial class GameManager
         (TableTags.AdPanel, TableButtons.Advert),
     ];
 
+    /// <summary>The element of each of <see cref="Controls"/>, in the same order; the layout makes them once and keeps them.</summary>
+    private SceneObject[]? _controlElements;
+
     private TableButtons ShownButtons()
     {
+        var elements = _controlElements ??= [.. Controls.Select(control => Element(control.Tag))];
         var shown = TableButtons.None;
-        foreach (var (tag, button) in Controls)
+        for (var i = 0; i < Controls.Length; i++)
         {
-            if (IsShown(tag))
+            if (IsShown(elements[i]))
             {
-                shown |= button;
+                shown |= Controls[i].Button;
             }
         }
         return shown;

@@ -77,7 +77,7 @@ public static class HumanTaps
             return CardTap.None;
         }
         var live = IsLive(state.DealDone, state.Turn, state.GameOver, state.LevelOver);
-        var considered = IsConsidered(live, state.Hands[Seats.Human - 1].Contains(card), state.FaceUp[card]);
+        var considered = IsConsidered(live, state.Hands[Seats.Human - 1].AsSpan().Contains(card), state.FaceUp[card]);
         if (considered)
         {
             return RuleCheck(state, card);
@@ -89,7 +89,7 @@ public static class HumanTaps
         if (MayDraw(live, state.PairingDone.AsSpan(), state.Picked))
         {
             var neighbour = TurnOrder.DrawSource(Seats.Human, state.Counts.AsSpan());
-            if (neighbour != 0 && state.Hands[neighbour - 1].Contains(card))
+            if (neighbour != 0 && state.Hands[neighbour - 1].AsSpan().Contains(card))
             {
                 return CardTap.Draw;
             }

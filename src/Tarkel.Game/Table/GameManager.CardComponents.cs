@@ -12,9 +12,12 @@ public sealed partial class GameManager
     private Card[]? _cardFaces;
     private Button[]? _cardButtons;
 
-    /// <summary>The <see cref="Card"/> of card index <paramref name="index"/>.</summary>
-    private Card CardIn(int index) => (_cardFaces ??= [.. cards.Select(card => card.Require<Card>())])[index];
+    /// <summary>The <see cref="Card"/> of each card, by card index.</summary>
+    private Card[] CardFaces => _cardFaces ??= [.. cards.Select(card => card.Require<Card>())];
 
-    /// <summary>The <see cref="Button"/> of card index <paramref name="index"/>.</summary>
-    private Button ButtonOf(int index) => (_cardButtons ??= [.. cards.Select(card => card.Require<Button>())])[index];
+    /// <summary>The <see cref="Button"/> of each card, by card index.</summary>
+    private Button[] CardButtons => _cardButtons ??= [.. cards.Select(card => card.Require<Button>())];
+
+    /// <summary>The <see cref="Card"/> of card index <paramref name="index"/>.</summary>
+    private Card CardIn(int index) => CardFaces[index];
 }

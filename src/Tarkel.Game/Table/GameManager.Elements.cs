@@ -27,9 +27,12 @@ public sealed partial class GameManager
     public void Hide(string tag) => Place(tag, OffScreen);
 
     /// <summary>Whether the element tagged <paramref name="tag"/> is on the table rather than waiting off-screen.</summary>
-    public bool IsShown(string tag)
+    public bool IsShown(string tag) => IsShown(Element(tag));
+
+    /// <summary>Whether <paramref name="element"/> is on the table rather than waiting off-screen.</summary>
+    private static bool IsShown(SceneObject element)
     {
-        var p = Element(tag).Position;
+        var p = element.Position;
         return new Vector2(p.X, p.Y) != OffScreen;
     }
 }
