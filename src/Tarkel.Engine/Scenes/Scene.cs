@@ -109,7 +109,7 @@ public sealed class Scene
         if (component is Behaviour b)
         {
             _behaviours.Add(b);
-            _frameLoops = null;
+            DropFrameLoopsFor(b);
             _unstarted.Add(b);
             Runtime.Guard(b.OnActivate);
         }
@@ -199,6 +199,15 @@ public sealed class Scene
 
     private static readonly Action<Behaviour> RunFrameLoop = b => b.Update();
 
+    /// <summary>Drops the frame loops to run when <paramref name="behaviour"/>, which came or went, is among them.</summary>
+    private void DropFrameLoopsFor(Behaviour behaviour)
+    {
+        if (behaviour.HasFrameLoop)
+        {
+            _frameLoops = null;
+        }
+    }
+
     internal void RunFrameLoops()
     {
         // A frame loop may add or destroy behaviours; this frame runs those there were at its start.
@@ -283,7 +292,7 @@ public sealed class Scene
             {
                 Routines.StopOwnedBy(b);
                 _behaviours.Remove(b);
-                _frameLoops = null;
+                DropFrameLoopsFor(b);
                 _unstarted.Remove(b);
             }
             o.MarkDestroyed();
