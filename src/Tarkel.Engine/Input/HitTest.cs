@@ -14,15 +14,16 @@ public static class HitTest
     public static Button? TopmostButton(Scene scene, Vector2 point)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        SceneObject? top = null;
         var roots = scene.Roots;
-        // Indexed: a foreach over the read-only list would allocate an enumerator.
-        for (var i = 0; i < roots.Count; i++)
+        // From the top down: the first target found is the topmost, and the rest need no visit.
+        for (var i = roots.Count - 1; i >= 0; i--)
         {
-            var root = roots[i];
-            top = TopmostTarget(root, Vector3.Zero, point) ?? top;
+            if (TopmostTarget(roots[i], Vector3.Zero, point) is { } top)
+            {
+                return top.Button;
+            }
         }
-        return top?.Button;
+        return null;
     }
 
     /// <summary>The innermost scroll view whose viewport contains <paramref name="point"/>.</summary>
@@ -39,9 +40,10 @@ public static class HitTest
         return found;
     }
 
-    // Both walks visit, in draw order, the active objects that contain the point and are not
-    // clipped away by a scroll view; the last one visited that matches wins. Each passes its
-    // world position down, so that no object works out its own from its ancestors.
+    // Both walks skip inactive objects and what a scroll view clips away, and pass each object's
+    // world position down, so that no object works out its own from its ancestors. The scroll
+    // view walk goes in draw order and the last view that matches wins; the target walk goes
+    // from the top down, children before their parent, and the first target found wins.
 
     private static SceneObject? TopmostTarget(SceneObject obj, Vector3 parentPosition, Vector2 point)
     {
@@ -49,24 +51,21 @@ public static class HitTest
         {
             return null;
         }
-        SceneObject? top = null;
         var position = parentPosition + obj.LocalPosition;
         var inside = Contains(position, obj.Size, point);
-        if (inside && (obj.Button is not null || obj.Image is { BlocksTaps: true }))
-        {
-            top = obj;
-        }
         if (!inside && obj.ScrollView is not null)
         {
             return null;
         }
         var children = obj.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            var child = children[i];
-            top = TopmostTarget(child, position, point) ?? top;
+            if (TopmostTarget(children[i], position, point) is { } top)
+            {
+                return top;
+            }
         }
-        return top;
+        return inside && (obj.Button is not null || obj.Image is { BlocksTaps: true }) ? obj : null;
     }
 
     private static ScrollView? InnermostScrollView(SceneObject obj, Vector3 parentPosition, Vector2 point)

@@ -25,6 +25,8 @@ public sealed class HitTestTests
         { "empty object above a button", "lower" },
         { "button scrolled out of its view above a button", "lower" },
         { "button elsewhere", null },
+        { "button elsewhere above a button", "lower" },
+        { "child out of its parent's box above a button", "child" },
     };
 
     [Theory]
@@ -55,6 +57,9 @@ public sealed class HitTestTests
             "button scrolled out of its view above a button" =>
                 [Over("lower"), TestGame.Box("view", Point.X, Point.Y + 300).With(new ScrollView()).Holding(ButtonAt("upper", 0, -300))],
             "button elsewhere" => [ButtonAt("far", Point.X + 300, Point.Y)],
+            "button elsewhere above a button" => [Over("lower"), ButtonAt("far", Point.X + 300, Point.Y)],
+            "child out of its parent's box above a button" =>
+                [Over("lower"), ButtonAt("parent", Point.X + 300, Point.Y).Holding(ButtonAt("child", -300, 0))],
             _ => throw new ArgumentOutOfRangeException(nameof(layout), layout, null),
         };
         var game = TestGame.Boot(scene =>
