@@ -9,6 +9,12 @@ public static class Hands
     /// <summary>The mark of a slot whose card has left the hand.</summary>
     public const int EmptySlot = -10;
 
+    /// <summary>The rank of an empty slot while a hand is searched for a pair: no card has it.</summary>
+    private const int NoRank = int.MinValue;
+
+    /// <summary>Hands are at most 14 slots; longer lists are searched with their ranks on the heap.</summary>
+    private const int MaxSlotsOnStack = 64;
+
     /// <summary>
     /// The first two slots of <paramref name="hand"/> whose cards are of equal rank, in slot
     /// order: the lowest first slot, then the lowest second slot. Null when the hand holds no
@@ -18,16 +24,21 @@ public static class Hands
     {
         ArgumentNullException.ThrowIfNull(hand);
         ArgumentNullException.ThrowIfNull(valueOf);
-        for (var i = 0; i < hand.Count - 1; i++)
+        // Each slot's rank is read once, not once for every slot it is compared with.
+        Span<int> ranks = hand.Count <= MaxSlotsOnStack ? stackalloc int[hand.Count] : new int[hand.Count];
+        for (var i = 0; i < ranks.Length; i++)
         {
-            if (hand[i] == EmptySlot)
+            ranks[i] = hand[i] == EmptySlot ? NoRank : CardValues.RankOf(valueOf(hand[i]));
+        }
+        for (var i = 0; i < ranks.Length - 1; i++)
+        {
+            if (ranks[i] == NoRank)
             {
                 continue;
             }
-            var rank = CardValues.RankOf(valueOf(hand[i]));
-            for (var j = i + 1; j < hand.Count; j++)
+            for (var j = i + 1; j < ranks.Length; j++)
             {
-                if (hand[j] != EmptySlot && CardValues.RankOf(valueOf(hand[j])) == rank)
+                if (ranks[j] == ranks[i])
                 {
                     return (i, j);
                 }
