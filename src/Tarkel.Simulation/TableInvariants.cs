@@ -102,7 +102,8 @@ public sealed class TableInvariants
             {
                 continue;
             }
-            var position = table.cards[index].Position;
+            // Where the card stood this frame, read by TrackRest just before.
+            var position = _lastPosition[index];
             var at = new Vector2(position.X, position.Y);
             var onStack = at == table.stackPos[0] || at == table.stackPos[1];
             if (!onStack || position.Z != 0 || _faces[index].state != CardSide.Face)
