@@ -110,9 +110,12 @@ public sealed partial class GameManager
         }
         var faces = CardFaces;
         var buttons = CardButtons;
+        var values = state.Values.AsSpan();
+        var faceUp = state.FaceUp.AsSpan();
+        var tappable = state.Tappable.AsSpan();
         for (var i = 0; i < cards.Length; i++)
         {
-            if (state.Values[i] != faces[i].cardValue || state.FaceUp[i] != (faces[i].state != CardSide.Back) || state.Tappable[i] != buttons[i].Interactable)
+            if (values[i] != faces[i].cardValue || faceUp[i] != (faces[i].state != CardSide.Back) || tappable[i] != buttons[i].Interactable)
             {
                 return false;
             }
