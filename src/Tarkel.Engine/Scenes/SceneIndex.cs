@@ -17,6 +17,8 @@ internal sealed class SceneIndex
     private readonly ObjectsByKey _byTag;
     private readonly ObjectsByKey _byName;
     private readonly List<SceneObject> _gathered = [];
+    private readonly List<Animator> _gatheredAnimators = [];
+    private readonly List<ScrollView> _gatheredScrollViews = [];
     private SceneObject[]? _rootOrder;
     private SceneObject[]? _objects;
     private Animator[]? _animators;
@@ -153,26 +155,37 @@ internal sealed class SceneIndex
         {
             return;
         }
-        var animators = new List<Animator>();
-        var scrollViews = new List<ScrollView>();
-        foreach (var o in Objects)
+        _gatheredAnimators.Clear();
+        _gatheredScrollViews.Clear();
+        // The tree itself is walked: the draw order is often out of date when these are asked for.
+        foreach (var root in Roots)
         {
-            var components = o.Components;
-            // Indexed: a foreach over the read-only list would allocate an enumerator.
-            for (var i = 0; i < components.Count; i++)
+            GatherComponents(root);
+        }
+        _animators = [.. _gatheredAnimators];
+        _scrollViews = [.. _gatheredScrollViews];
+    }
+
+    private void GatherComponents(SceneObject obj)
+    {
+        var components = obj.Components;
+        // Indexed: a foreach over the read-only lists would allocate an enumerator.
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Animator a)
             {
-                var c = components[i];
-                if (c is Animator a)
-                {
-                    animators.Add(a);
-                }
-                else if (c is ScrollView v)
-                {
-                    scrollViews.Add(v);
-                }
+                _gatheredAnimators.Add(a);
+            }
+            else if (c is ScrollView v)
+            {
+                _gatheredScrollViews.Add(v);
             }
         }
-        _animators = [.. animators];
-        _scrollViews = [.. scrollViews];
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            GatherComponents(children[i]);
+        }
     }
 }
