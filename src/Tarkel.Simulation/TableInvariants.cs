@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Content;
 using Tarkel.Game.Table;
@@ -53,9 +54,8 @@ public sealed class TableInvariants
         Array.Fill(_holder, 0);
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
-            var hand = table.HandList(seat);
             var filled = 0;
-            foreach (var index in hand)
+            foreach (var index in CollectionsMarshal.AsSpan(table.HandList(seat)))
             {
                 if (index == GameManager.EmptySlot)
                 {
