@@ -13,6 +13,9 @@ namespace Tarkel.Game.Rules;
 /// </summary>
 public static class HumanTaps
 {
+    /// <summary>The table has 52 cards; a state with more marks the human's on the heap.</summary>
+    private const int MaxCardsOnStack = 256;
+
     /// <summary>Taps on cards act only in the human's turn, after the deal message, while the round runs.</summary>
     public static bool IsLive(bool dealDone, int turn, bool gameOver, bool levelOver) =>
         dealDone && turn == Seats.Human && !gameOver && !levelOver;
@@ -72,12 +75,18 @@ public static class HumanTaps
     public static CardTap TapOn(TableState state, int card)
     {
         ArgumentNullException.ThrowIfNull(state);
+        return TapOn(state, card, state.Hands[Seats.Human - 1].AsSpan().Contains(card));
+    }
+
+    /// <summary><see cref="TapOn(TableState, int)"/>, told whether the card lies in the human's hand.</summary>
+    private static CardTap TapOn(TableState state, int card, bool inHumanHand)
+    {
         if (!state.Tappable[card])
         {
             return CardTap.None;
         }
         var live = IsLive(state.DealDone, state.Turn, state.GameOver, state.LevelOver);
-        var considered = IsConsidered(live, state.Hands[Seats.Human - 1].AsSpan().Contains(card), state.FaceUp[card]);
+        var considered = IsConsidered(live, inHumanHand, state.FaceUp[card]);
         if (considered)
         {
             return RuleCheck(state, card);
@@ -105,9 +114,18 @@ public static class HumanTaps
     {
         ArgumentNullException.ThrowIfNull(state);
         var taps = new CardTap[state.Values.Length];
+        // The human's hand is read once for all the cards, not searched card by card.
+        Span<bool> inHumanHand = taps.Length <= MaxCardsOnStack ? stackalloc bool[taps.Length] : new bool[taps.Length];
+        foreach (var card in state.Hands[Seats.Human - 1])
+        {
+            if ((uint)card < (uint)inHumanHand.Length)
+            {
+                inHumanHand[card] = true;
+            }
+        }
         for (var card = 0; card < taps.Length; card++)
         {
-            taps[card] = TapOn(state, card);
+            taps[card] = TapOn(state, card, inHumanHand[card]);
         }
         var cards = ImmutableArray.CreateBuilder<int>();
         foreach (var hand in state.Hands)
