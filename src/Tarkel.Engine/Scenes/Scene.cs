@@ -105,7 +105,7 @@ public sealed class Scene
 
     internal void Attach(Component component)
     {
-        _index.ComponentCameOrWent(component);
+        _index.Came(component);
         if (component is Behaviour b)
         {
             _behaviours.Add(b);

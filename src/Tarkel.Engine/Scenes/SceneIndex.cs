@@ -7,8 +7,9 @@ namespace Tarkel.Engine.Scenes;
 /// animators and scroll views, the object of each tag and name. Each part is gathered on first
 /// use and kept up to date or dropped when the tree changes in a way that concerns it: a move
 /// among siblings drops only the draw order; objects that come or go are counted in or out of
-/// the tag and name maps, and drop the animators and scroll views only when they hold one. A
-/// frame that changes nothing walks nothing and allocates nothing.
+/// the tag and name maps; an animator or scroll view that comes has its kind gathered again,
+/// one that goes is taken out of the others. A frame that changes nothing walks nothing and
+/// allocates nothing.
 /// </summary>
 internal sealed class SceneIndex
 {
@@ -86,7 +87,7 @@ internal sealed class SceneIndex
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            ComponentCameOrWent(components[i]);
+            Went(components[i]);
         }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
@@ -95,8 +96,11 @@ internal sealed class SceneIndex
         }
     }
 
-    /// <summary><paramref name="component"/> came or went with its object, or was added to a live object.</summary>
-    public void ComponentCameOrWent(Component component)
+    /// <summary>
+    /// <paramref name="component"/> came with its object, or was added to a live object. Where it
+    /// stands in draw order among the others is not known here, so its kind is gathered again.
+    /// </summary>
+    public void Came(Component component)
     {
         if (component is Animator or ScrollView)
         {
@@ -104,6 +108,22 @@ internal sealed class SceneIndex
             _scrollViews = null;
         }
     }
+
+    /// <summary><paramref name="component"/> went with its object: the others of its kind keep their order.</summary>
+    private void Went(Component component)
+    {
+        switch (component)
+        {
+            case Animator animator when _animators is not null:
+                _animators = Without(_animators, animator);
+                break;
+            case ScrollView view when _scrollViews is not null:
+                _scrollViews = Without(_scrollViews, view);
+                break;
+        }
+    }
+
+    private static T[] Without<T>(T[] items, T item) where T : class => [.. items.Where(other => !ReferenceEquals(other, item))];
 
     /// <summary>An object has a new name or tag.</summary>
     public void KeysChanged()

@@ -108,17 +108,25 @@ public sealed class LookupCacheTests
     {
         Assert.Null(_game.Runtime.SecondsUntilWork);
 
-        var animator = _first.Add(new Animator());
-        animator.Play(new AnimationClip("slide", 1f, (o, t) => o.LocalPosition = new Vector3(t * 100, 0, 0)));
+        var slide = new AnimationClip("slide", 1f, (o, t) => o.LocalPosition = new Vector3(t * 100, 0, 0));
+        _first.Add(new Animator()).Play(slide);
         _game.Step(30);
         Assert.Equal(0, _game.Runtime.SecondsUntilWork);
         Assert.InRange(_first.LocalPosition.X, 40, 60);
 
+        // One of two animators goes: the other goes on stepping.
+        _second.Add(new Animator()).Play(slide);
+        _game.Step();
         _first.Destroy();
         _game.Step();
         var stoppedAt = _first.LocalPosition.X;
+        var secondAt = _second.LocalPosition.X;
         _game.Step(10);
         Assert.Equal(stoppedAt, _first.LocalPosition.X);
+        Assert.True(_second.LocalPosition.X > secondAt);
+
+        _second.Destroy();
+        _game.Step();
         Assert.Null(_game.Runtime.SecondsUntilWork);
     }
 
