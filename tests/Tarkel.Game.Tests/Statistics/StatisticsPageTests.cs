@@ -69,9 +69,42 @@ public class StatisticsPageTests
         Assert.Equal(("1", "1  (100%)", "1  (100%)"), (Figure(run.Game, "roundsPlayed"), Figure(run.Game, "place3"), Figure(run.Game, "tarkelPlayer3")));
     }
 
-    private static HeadlessRuntime Open(ISettings statistics)
+    [Theory]
+    [InlineData(1080, 1920, 1)]
+    [InlineData(1080, 1080, 1)]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(2592, 1080, 2)]
+    [InlineData(1404, 1080, 2)]
+    public void Every_figure_sits_inside_its_panel_with_room_and_a_landscape_page_takes_two_panels(int width, int height, int panels)
     {
-        var game = new HeadlessRuntime(statistics: statistics);
+        var game = Open(new MemorySettings(), width, height);
+        var figures = game.Scene.AllObjects().Where(o => o.Name.StartsWith("figures", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(panels, figures.Count);
+        foreach (var panel in figures)
+        {
+            var (left, bottom, right, top) = panel.Bounds;
+            Assert.True(left >= 0 && bottom >= 0 && right <= width && top <= height, $"{panel.Name} lies inside the canvas");
+            Assert.NotEmpty(panel.Children);
+            var room = (right - left) * 0.04f;
+            foreach (var label in panel.Children)
+            {
+                var (l, b, r, t) = label.Bounds;
+                Assert.True(l >= left + room && r <= right - room && b >= bottom + room && t <= top - room, $"{label.Name} keeps room inside {panel.Name} on {width} x {height}");
+            }
+        }
+        Assert.Equal(StatisticsBehaviour.Sections.Sum(s => (2 * s.Rows.Count) + 1), figures.Sum(p => p.Children.Count));
+        if (panels == 2)
+        {
+            Assert.True(figures[0].Bounds.Right < figures[1].Bounds.Left, "the panels stand apart");
+        }
+        var reset = game.Find(StatisticsBehaviour.ResetButtonName).Bounds;
+        Assert.True(reset.Top < figures.Min(p => p.Bounds.Bottom) && reset.Bottom >= 0, "the reset button sits below the panels, on the canvas");
+    }
+
+    private static HeadlessRuntime Open(ISettings statistics, int width = 1080, int height = 1920)
+    {
+        var game = new HeadlessRuntime(statistics: statistics, width: width, height: height);
         GameScenes.Register(game.Runtime, GameConfig.Default);
         game.Runtime.Boot(GameScenes.Statistics);
         game.Step();
