@@ -31,13 +31,15 @@ public static class TapTarget
         {
             return centre;
         }
+        // One walk of the scene answers for all the points tried below.
+        var cover = TapCover.Of(scene, target);
         var (left, bottom, right, top) = target.Bounds;
         foreach (var v in Up)
         {
             foreach (var u in Across)
             {
                 var point = new Vector2(left + ((right - left) * u), bottom + ((top - bottom) * v));
-                if (HitTest.TopmostButton(scene, point) == button)
+                if (cover.TakesTapAt(point))
                 {
                     return point;
                 }

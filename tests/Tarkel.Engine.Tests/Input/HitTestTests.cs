@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Tests.Fixtures;
 
@@ -34,11 +36,52 @@ public sealed class HitTestTests
     public void A_tap_goes_to_the_topmost_button_under_the_point(string layout, string? expected)
     {
         var clicked = new List<string>();
+        var game = Boot(Layout(layout, clicked));
+
+        game.Tap(Point);
+
+        Assert.Equal(expected is null ? [] : [expected], clicked);
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void A_cover_says_where_each_button_takes_a_tap_as_the_hit_test_does(string layout, string? expected)
+    {
+        _ = expected;
+        var scene = Boot(Layout(layout, [])).Scene;
+        // Points on the boxes' edges and between them, around every object of the layouts.
+        var offsets = Enumerable.Range(-16, 33).Select(k => k * 25f).ToArray();
+        foreach (var target in scene.AllObjects().Where(obj => obj.Get<Button>() is not null))
+        {
+            var cover = TapCover.Of(scene, target);
+            foreach (var dx in offsets)
+            {
+                foreach (var dy in offsets)
+                {
+                    var point = Point + new Vector2(dx, dy);
+                    var takes = HitTest.TopmostButton(scene, point) == target.Get<Button>();
+                    Assert.True(takes == cover.TakesTapAt(point), $"{target.Name} at {point}: the hit test says {takes}");
+                }
+            }
+        }
+    }
+
+    private static HeadlessRuntime Boot(SceneObject[] roots) => TestGame.Boot(scene =>
+    {
+        foreach (var root in roots)
+        {
+            scene.Add(root);
+        }
+    });
+
+    /// <summary>The roots of <paramref name="layout"/>; a button's click adds its name to <paramref name="clicked"/>.</summary>
+    private static SceneObject[] Layout(string layout, List<string> clicked)
+    {
         SceneObject ButtonAt(string name, float x, float y) => TestGame.Box(name, x, y).With(new Button(() => clicked.Add(name)));
         SceneObject Over(string name) => ButtonAt(name, Point.X, Point.Y);
         SceneObject Image(bool blocksTaps) => TestGame.Box("image", Point.X, Point.Y).With(new Image { BlocksTaps = blocksTaps });
 
-        SceneObject[] roots = layout switch
+        return layout switch
         {
             "later sibling above earlier" => [Over("lower"), Over("upper")],
             "child above parent" => [Over("parent").Holding(ButtonAt("child", 0, 0))],
@@ -62,17 +105,6 @@ public sealed class HitTestTests
                 [Over("lower"), ButtonAt("parent", Point.X + 300, Point.Y).Holding(ButtonAt("child", -300, 0))],
             _ => throw new ArgumentOutOfRangeException(nameof(layout), layout, null),
         };
-        var game = TestGame.Boot(scene =>
-        {
-            foreach (var root in roots)
-            {
-                scene.Add(root);
-            }
-        });
-
-        game.Tap(Point);
-
-        Assert.Equal(expected is null ? [] : [expected], clicked);
     }
 
     private static SceneObject Inactive(SceneObject obj)
