@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Tarkel.Engine.Scenes;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Content;
 using Tarkel.Game.Table;
@@ -117,9 +118,19 @@ public sealed class TableInvariants
     /// <summary>Counts, for each card in no hand, the frames it has stood still since it left the hand.</summary>
     private void TrackRest(GameManager table)
     {
+        // The cards share a parent: its position is read once, not once for each card.
+        SceneObject? parent = null;
+        var parentPosition = Vector3.Zero;
         for (var index = 0; index < _lastPosition.Length; index++)
         {
-            var position = table.cards[index].Position;
+            var card = table.cards[index];
+            if (card.Parent != parent)
+            {
+                parent = card.Parent;
+                parentPosition = parent?.Position ?? Vector3.Zero;
+            }
+            // The sum SceneObject.Position works out.
+            var position = parent is null ? card.LocalPosition : parentPosition + card.LocalPosition;
             _framesStill[index] = _holder[index] == 0 && position == _lastPosition[index] ? _framesStill[index] + 1 : 0;
             _lastPosition[index] = position;
         }

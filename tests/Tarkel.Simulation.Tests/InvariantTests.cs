@@ -67,4 +67,29 @@ public class InvariantTests
         game.Step();
         Assert.Contains($"card {card} is in no hand and rests at", invariants.Check(table), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_card_whose_layer_moves_under_it_has_not_come_to_rest()
+    {
+        var (game, table, invariants) = Dealt();
+        var slot = table.ai1CardsList.FindIndex(i => i != GameManager.EmptySlot);
+        var card = table.ai1CardsList[slot];
+        table.ai1CardsList[slot] = GameManager.EmptySlot;
+        table.ai1CardCtr--;
+        var layer = table.cards[card].Parent!;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            layer.LocalPosition += new Vector3(1, 0, 0);
+            game.Step();
+            Assert.Null(invariants.Check(table));
+        }
+
+        // Left face down off the stacks, it is found out once it has stood still.
+        var found = Enumerable.Range(0, 3).Select(_ =>
+        {
+            game.Step();
+            return invariants.Check(table);
+        }).ToList();
+        Assert.Contains(found, breach => breach?.Contains($"card {card} is in no hand and rests at", StringComparison.Ordinal) == true);
+    }
 }
