@@ -26,13 +26,13 @@ public static class TapTarget
         {
             return null;
         }
+        // One walk of the scene answers for the centre and all the points tried after it.
+        var cover = TapCover.Of(scene, target);
         var centre = new Vector2(target.Position.X, target.Position.Y);
-        if (HitTest.TopmostButton(scene, centre) == button)
+        if (cover.TakesTapAt(centre))
         {
             return centre;
         }
-        // One walk of the scene answers for all the points tried below.
-        var cover = TapCover.Of(scene, target);
         var (left, bottom, right, top) = target.Bounds;
         foreach (var v in Up)
         {

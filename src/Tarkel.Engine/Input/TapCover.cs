@@ -11,10 +11,18 @@ namespace Tarkel.Engine.Input;
 public sealed class TapCover
 {
     private readonly SceneObject _target;
+
+    /// <summary>The object's box unclipped: a target that shares no point with it cannot take a tap from it.</summary>
+    private readonly Area _reach;
+
     private readonly List<Area> _above = [];
     private Area? _own;
 
-    private TapCover(SceneObject target) => _target = target;
+    private TapCover(SceneObject target)
+    {
+        _target = target;
+        _reach = Area.Around(target.Position, target.Size);
+    }
 
     /// <summary>Gathers the tap targets of <paramref name="scene"/> that lie over <paramref name="target"/>.</summary>
     public static TapCover Of(Scene scene, SceneObject target)
@@ -27,11 +35,6 @@ public sealed class TapCover
         for (var i = roots.Count - 1; i >= 0 && !reached; i--)
         {
             reached = cover.Gather(roots[i], Vector3.Zero, Area.Everywhere);
-        }
-        if (cover._own is { } own)
-        {
-            // A target that shares no point with the object cannot take a tap from it.
-            cover._above.RemoveAll(area => !area.Meets(own));
         }
         return cover;
     }
@@ -78,7 +81,7 @@ public sealed class TapCover
             _own = obj.Button is null ? null : box;
             return true;
         }
-        if (obj.Button is not null || obj.Image is { BlocksTaps: true })
+        if ((obj.Button is not null || obj.Image is { BlocksTaps: true }) && box.Meets(_reach))
         {
             _above.Add(box);
         }
