@@ -162,7 +162,9 @@ public sealed class SceneObject
         {
             var siblings = Parent._children;
             // By reference: the default comparer's virtual calls cost more than the move, which the table makes often.
-            for (var i = 0; i < siblings.Count; i++)
+            // From the end: an object brought to the front once tends to be brought there again, and
+            // what follows it is all that the removal shifts.
+            for (var i = siblings.Count - 1; i >= 0; i--)
             {
                 if (ReferenceEquals(siblings[i], this))
                 {
