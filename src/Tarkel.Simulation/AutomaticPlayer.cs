@@ -55,8 +55,19 @@ public sealed class AutomaticPlayer(IRandom random)
         return PanelTap(_pieces) ?? TurnTap(_pieces);
     }
 
-    private static SceneObject? Advert(Scene scene) =>
-        scene.Roots.FirstOrDefault(root => root.Name == AdvertOverlay.RootName && root.Active && !root.IsDestroyed);
+    private static SceneObject? Advert(Scene scene)
+    {
+        // Asked on every frame: a plain walk of the roots allocates nothing.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i] is { Name: AdvertOverlay.RootName, Active: true, IsDestroyed: false } root)
+            {
+                return root;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The control of the topmost panel on the screen, if one is up.</summary>
     private static Vector2? PanelTap(TablePieces pieces)
@@ -95,8 +106,7 @@ public sealed class AutomaticPlayer(IRandom random)
         {
             return DrawTap(pieces);
         }
-        var hand = table.myCardsList.Where(i => i != GameManager.EmptySlot).ToArray();
-        if (hand.Any(i => Card(table, i).state == CardSide.Back))
+        if (AnyFaceDown(table))
         {
             return null;
         }
@@ -146,6 +156,19 @@ public sealed class AutomaticPlayer(IRandom random)
     }
 
     private static Vector2? CardPoint(TablePieces pieces, int index) => TapTarget.VisiblePoint(pieces.Scene, pieces.Table.cards[index]);
+
+    /// <summary>Whether a card of the human's hand still shows its back.</summary>
+    private static bool AnyFaceDown(GameManager table)
+    {
+        foreach (var index in table.myCardsList)
+        {
+            if (index != GameManager.EmptySlot && Card(table, index).state == CardSide.Back)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private static Card Card(GameManager table, int index) => table.cards[index].Require<Card>();
 
