@@ -4,98 +4,86 @@ using Tarkel.Game.Rules;
 namespace Tarkel.Desktop.Art;
 
 /// <summary>
-/// The patterns of the card backs, each drawn over the design's ground inside the field and
-/// laid out from the field's centre so that the margins match on all sides.
+/// The patterns of the card backs, each drawn over the design's ground inside the frame line
+/// and fitted to that field: a whole number of motifs across and down, none cut at the border,
+/// the margins matching on all sides.
 /// </summary>
 internal static class BackPatterns
 {
     public static void Lattice(SKCanvas canvas, SKRect field, float unit, BackDesign design)
     {
-        var step = unit * 0.075f;
-        canvas.Save();
-        canvas.RotateDegrees(45, field.MidX, field.MidY);
-        var reach = Reach(field);
+        var grid = FittedGrid.Of(field, unit * 0.106f, unit * 0.106f);
         using var line = Paints.Stroke(design.Light, unit * 0.014f);
-        GridLines(canvas, field, reach, step, line);
-        using var knot = Paints.Fill(design.Accent);
-        using var seed = Paints.Fill(design.Light.WithAlpha(150));
-        foreach (var x in Steps(reach, step))
+        foreach (var centre in grid.Centres())
         {
-            foreach (var y in Steps(reach, step))
-            {
-                canvas.DrawCircle(field.MidX + x, field.MidY + y, unit * 0.014f, knot);
-                canvas.DrawCircle(field.MidX + x + (step / 2), field.MidY + y + (step / 2), unit * 0.008f, seed);
-            }
+            using var lozenge = Lozenge.Path(centre, grid.CellWidth / 2, grid.CellHeight / 2);
+            canvas.DrawPath(lozenge, line);
         }
-        canvas.Restore();
+        using var knot = Paints.Fill(design.Accent);
+        foreach (var point in grid.InnerEdges())
+        {
+            canvas.DrawCircle(point, unit * 0.014f, knot);
+        }
+        using var seed = Paints.Fill(design.Light.WithAlpha(150));
+        foreach (var point in grid.Centres().Concat(grid.InnerCorners()))
+        {
+            canvas.DrawCircle(point, unit * 0.008f, seed);
+        }
     }
 
     public static void Diamonds(SKCanvas canvas, SKRect field, float unit, BackDesign design)
     {
-        var across = unit * 0.11f;
-        var down = unit * 0.15f;
+        var grid = FittedGrid.Of(field, unit * 0.11f, unit * 0.15f);
         using var light = Paints.Fill(design.Light);
         using var edge = Paints.Stroke(design.Accent.WithAlpha(110), unit * 0.005f);
         using var dot = Paints.Fill(design.Accent);
-        foreach (var x in Steps(field.Width / 2, across))
+        foreach (var centre in grid.Centres())
         {
-            foreach (var y in Steps(field.Height / 2, down))
-            {
-                var centre = new SKPoint(field.MidX + x, field.MidY + y);
-                using var lozenge = Lozenge.Path(centre, across / 2, down / 2);
-                canvas.DrawPath(lozenge, light);
-                canvas.DrawPath(lozenge, edge);
-                canvas.DrawCircle(centre, unit * 0.01f, dot);
-            }
+            using var lozenge = Lozenge.Path(centre, grid.CellWidth / 2, grid.CellHeight / 2);
+            canvas.DrawPath(lozenge, light);
+            canvas.DrawPath(lozenge, edge);
+            canvas.DrawCircle(centre, unit * 0.01f, dot);
         }
     }
 
+    /// <summary>Waves in rows, a whole number of wavelengths across, the outer rows' crests inside the field.</summary>
     public static void Waves(SKCanvas canvas, SKRect field, float unit, BackDesign design)
     {
-        var step = unit * 0.05f;
-        var length = unit * 0.14f;
         var height = unit * 0.018f;
+        var rows = field;
+        rows.Inflate(0, -height - (unit * 0.007f));
+        var grid = FittedGrid.Of(rows, unit * 0.14f, unit * 0.025f);
+        var length = grid.CellWidth;
         using var bold = Paints.Stroke(design.Light, unit * 0.013f);
         using var fine = Paints.Stroke(design.Accent.WithAlpha(120), unit * 0.005f);
-        var row = 0;
-        foreach (var y in Steps(field.Height / 2, step / 2))
+        for (var row = 0; row < grid.Rows; row++)
         {
-            using var wave = new SKPath();
+            var y = rows.Top + ((row + 0.5f) * grid.CellHeight);
             var phase = row % 4 < 2 ? 0 : MathF.PI;
-            for (var x = -field.Width / 2 - length; x <= (field.Width / 2) + length; x += length / 24)
+            using var wave = new SKPath();
+            wave.MoveTo(field.Left, y + (height * MathF.Sin(phase)));
+            for (var x = length / 24; x <= field.Width + (length / 48); x += length / 24)
             {
-                var point = new SKPoint(field.MidX + x, field.MidY + y + (height * MathF.Sin((x / length * MathF.Tau) + phase)));
-                if (wave.IsEmpty)
-                {
-                    wave.MoveTo(point);
-                }
-                else
-                {
-                    wave.LineTo(point);
-                }
+                wave.LineTo(field.Left + x, y + (height * MathF.Sin((x / length * MathF.Tau) + phase)));
             }
             canvas.DrawPath(wave, row % 2 == 0 ? bold : fine);
-            row++;
         }
     }
 
     public static void Stars(SKCanvas canvas, SKRect field, float unit, BackDesign design)
     {
         Glow(canvas, field, design.Light);
-        var step = unit * 0.12f;
+        var grid = FittedGrid.Of(field, unit * 0.12f, unit * 0.12f);
         using var star = Paints.Fill(design.Accent);
-        using var dust = Paints.Fill(design.Accent.WithAlpha(110));
-        foreach (var (x, y, odd) in Staggered(field, step))
+        foreach (var centre in grid.Centres())
         {
-            if (odd)
-            {
-                canvas.DrawCircle(x, y, unit * 0.007f, dust);
-            }
-            else
-            {
-                using var shape = Star(new SKPoint(x, y), unit * 0.032f, unit * 0.013f, 5);
-                canvas.DrawPath(shape, star);
-            }
+            using var shape = Star(centre, unit * 0.032f, unit * 0.013f, 5);
+            canvas.DrawPath(shape, star);
+        }
+        using var dust = Paints.Fill(design.Accent.WithAlpha(110));
+        foreach (var point in grid.InnerCorners())
+        {
+            canvas.DrawCircle(point, unit * 0.007f, dust);
         }
     }
 
@@ -111,7 +99,7 @@ internal static class BackPatterns
         using var gold = Paints.Stroke(design.Accent, unit * 0.012f);
         using var goldFine = Paints.Stroke(design.Accent, unit * 0.005f);
         var outer = field;
-        outer.Inflate(-unit * 0.05f, -unit * 0.05f);
+        outer.Inflate(-unit * 0.035f, -unit * 0.035f);
         canvas.DrawRect(outer, gold);
         var inner = outer;
         inner.Inflate(-unit * 0.022f, -unit * 0.022f);
@@ -141,34 +129,34 @@ internal static class BackPatterns
 
     public static void Checks(SKCanvas canvas, SKRect field, float unit, BackDesign design)
     {
-        var step = unit * 0.08f;
+        var grid = FittedGrid.Of(field, unit * 0.08f, unit * 0.08f);
         using var band = Paints.Fill(design.Light.WithAlpha(150));
-        using var thread = Paints.Stroke(design.Accent.WithAlpha(150), unit * 0.005f);
-        foreach (var d in Steps(Math.Max(field.Width, field.Height) / 2, step))
+        foreach (var centre in grid.Centres().Where(c => c.Y < field.Top + grid.CellHeight))
         {
-            var x = field.MidX + d;
-            var y = field.MidY + d;
-            canvas.DrawRect(new SKRect(x - (step / 4), field.Top, x + (step / 4), field.Bottom), band);
-            canvas.DrawRect(new SKRect(field.Left, y - (step / 4), field.Right, y + (step / 4)), band);
-            canvas.DrawLine(x + (step / 2), field.Top, x + (step / 2), field.Bottom, thread);
-            canvas.DrawLine(field.Left, y + (step / 2), field.Right, y + (step / 2), thread);
+            canvas.DrawRect(new SKRect(centre.X - (grid.CellWidth / 4), field.Top, centre.X + (grid.CellWidth / 4), field.Bottom), band);
+        }
+        foreach (var centre in grid.Centres().Where(c => c.X < field.Left + grid.CellWidth))
+        {
+            canvas.DrawRect(new SKRect(field.Left, centre.Y - (grid.CellHeight / 4), field.Right, centre.Y + (grid.CellHeight / 4)), band);
+        }
+        using var thread = Paints.Stroke(design.Accent.WithAlpha(150), unit * 0.005f);
+        foreach (var x in grid.InnerColumnLines())
+        {
+            canvas.DrawLine(x, field.Top, x, field.Bottom, thread);
+        }
+        foreach (var y in grid.InnerRowLines())
+        {
+            canvas.DrawLine(field.Left, y, field.Right, y, thread);
         }
     }
 
     public static void Rosettes(SKCanvas canvas, SKRect field, float unit, BackDesign design)
     {
-        var step = unit * 0.16f;
+        var grid = FittedGrid.Of(field, unit * 0.16f, unit * 0.16f);
         using var petal = Paints.Fill(design.Light);
         using var heart = Paints.Fill(design.Accent);
-        using var dot = Paints.Fill(design.Light.WithAlpha(140));
-        foreach (var (x, y, odd) in Staggered(field, step))
+        foreach (var (x, y) in grid.Centres().Select(c => (c.X, c.Y)))
         {
-            if (odd)
-            {
-                using var spark = Star(new SKPoint(x, y), unit * 0.022f, unit * 0.006f, 4);
-                canvas.DrawPath(spark, dot);
-                continue;
-            }
             for (var i = 0; i < 8; i++)
             {
                 canvas.Save();
@@ -177,6 +165,12 @@ internal static class BackPatterns
                 canvas.Restore();
             }
             canvas.DrawCircle(x, y, unit * 0.016f, heart);
+        }
+        using var dot = Paints.Fill(design.Light.WithAlpha(140));
+        foreach (var point in grid.InnerCorners())
+        {
+            using var spark = Star(point, unit * 0.022f, unit * 0.006f, 4);
+            canvas.DrawPath(spark, dot);
         }
     }
 
@@ -215,21 +209,6 @@ internal static class BackPatterns
         for (var k = -count; k <= count; k++)
         {
             yield return k * step;
-        }
-    }
-
-    /// <summary>Points of a grid whose odd rows are shifted by half a step, centred on the field.</summary>
-    private static IEnumerable<(float X, float Y, bool Odd)> Staggered(SKRect field, float step)
-    {
-        var row = 0;
-        foreach (var y in Steps(field.Height / 2, step / 2))
-        {
-            var odd = (row & 1) == 1;
-            foreach (var x in Steps(field.Width / 2, step))
-            {
-                yield return (field.MidX + x + (odd ? step / 2 : 0), field.MidY + y, odd);
-            }
-            row++;
         }
     }
 

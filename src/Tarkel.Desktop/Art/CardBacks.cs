@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Tarkel.Desktop.Art;
 
-/// <summary>The card backs: a white border around one of eight patterned fields.</summary>
+/// <summary>The card backs: a white border around one of eight coloured fields, each with a frame line and
+/// a pattern inside it.</summary>
 internal static class CardBacks
 {
     private static readonly BackDesign[] Designs =
@@ -19,23 +20,36 @@ internal static class CardBacks
 
     public static int Count => Designs.Length;
 
+    public static BackDesign Design(int index) => Designs[index];
+
+    /// <summary>The frame line's inset from the edge of the coloured field, and the gap between it and the pattern, in card widths.</summary>
+    public const float FrameInset = 0.025f;
+    public const float PatternGap = 0.014f;
+
+    /// <summary>The coloured field's inset from the card's edge, in card widths.</summary>
+    public const float FieldInset = 0.06f;
+
     public static void Draw(SKCanvas canvas, int index, float width, float height)
     {
         var design = Designs[index];
         CardStock.DrawBlank(canvas, width, height);
         var unit = CardStock.Unit(width, height);
         var field = new SKRect(0, 0, width, height);
-        field.Inflate(-unit * 0.06f, -unit * 0.06f);
+        field.Inflate(-unit * FieldInset, -unit * FieldInset);
         using var shape = new SKRoundRect(field, unit * 0.035f);
-        canvas.Save();
-        canvas.ClipRoundRect(shape, antialias: true);
         using var fill = Paints.Fill(design.Base);
-        canvas.DrawRect(field, fill);
-        design.Pattern(canvas, field, unit, design);
-        canvas.Restore();
+        canvas.DrawRoundRect(shape, fill);
 
         var line = field;
-        line.Inflate(-unit * 0.025f, -unit * 0.025f);
+        line.Inflate(-unit * FrameInset, -unit * FrameInset);
+        var pattern = line;
+        pattern.Inflate(-unit * PatternGap, -unit * PatternGap);
+        using var patternShape = new SKRoundRect(pattern, unit * 0.012f);
+        canvas.Save();
+        canvas.ClipRoundRect(patternShape, antialias: true);
+        design.Pattern(canvas, pattern, unit, design);
+        canvas.Restore();
+
         using var frame = new SKRoundRect(line, unit * 0.02f);
         using var stroke = Paints.Stroke(design.Accent.WithAlpha(200), unit * 0.008f);
         canvas.DrawRoundRect(frame, stroke);
