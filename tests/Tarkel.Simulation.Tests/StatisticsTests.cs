@@ -12,13 +12,12 @@ public class StatisticsTests
     {
         var session = new TableSession(seed);
         var results = Enumerable.Range(0, rounds).Select(_ => session.PlayRound()).ToArray();
-        // A stop is counted on the frame after it, when the table shows it or deals again.
-        session.Frame();
         var statistics = new PlayerStatistics(session.Game.Runtime.Statistics);
 
         var finished = results.Where(r => !r.StoppedByRoundOver).ToArray();
         Assert.Equal(finished.Length, statistics.RoundsPlayed);
-        Assert.Equal(results.Length - finished.Length, statistics.Unfinished);
+        Assert.Equal(results.Length - finished.Length, statistics.Stopped);
+        Assert.Equal(0, statistics.Unfinished);
         Assert.Equal(finished.Count(r => r.Tarkel == Seats.Human), statistics.TimesTarkel);
         for (var seat = 2; seat <= Seats.Count; seat++)
         {

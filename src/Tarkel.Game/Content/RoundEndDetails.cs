@@ -5,9 +5,10 @@ using Tarkel.Game.Table;
 namespace Tarkel.Game.Content;
 
 /// <summary>
-/// What the round-end panel shows under its title: the finishing order, and after a round
-/// played to the end "Play again" beside the way to the menu. After a stopped round the one
-/// button deals again.
+/// What the round-end panel shows under its title: after a round played to the end the
+/// finishing order, with "Play again" beside the way to the menu; after a stopped round who
+/// still holds cards, and the one button that deals again. The title is the table's: it names
+/// the Tarkel, and otherwise keeps the panel's own text, put back at every deal.
 /// </summary>
 public static class RoundEndDetails
 {
@@ -16,6 +17,9 @@ public static class RoundEndDetails
 
     /// <summary>The panel's own button, which carries the table's round-end command.</summary>
     public const string MainButtonName = "loBtn";
+
+    /// <summary>The panel's own title, which the table's announcement of a Tarkel replaces for the round.</summary>
+    public const string StoppedTitle = "Round stopped";
 
     public const string DealAgainCaption = "Deal again";
     public const string MenuCaption = "Menu";
@@ -38,20 +42,20 @@ public static class RoundEndDetails
         again.Active = false;
     }
 
-    /// <summary>The lines of the finishing order: who went out first, second, third, and the Tarkel when there is one.</summary>
-    public static string OrderText(IReadOnlyList<int> outs, int? tarkel)
+    /// <summary>The lines of the finishing order: who went out first, second, third, and the Tarkel.</summary>
+    public static string OrderText(IReadOnlyList<int> outs, int tarkel)
     {
         ArgumentNullException.ThrowIfNull(outs);
         var lines = outs.Take(PlaceNames.Length).Select((seat, i) => $"{PlaceNames[i]}: {Seats.Name(seat)}").ToList();
-        if (tarkel is int loser)
-        {
-            lines.Add($"The Tarkel: {Seats.Name(loser)}");
-        }
-        else
-        {
-            lines.Add("The round stops here.");
-        }
+        lines.Add($"The Tarkel: {Seats.Name(tarkel)}");
         return string.Join('\n', lines);
+    }
+
+    /// <summary>The lines under a stopped round's title: who still holds cards.</summary>
+    public static string StoppedText(IReadOnlyList<int> holding)
+    {
+        ArgumentNullException.ThrowIfNull(holding);
+        return $"Still holding cards:\n{string.Join(", ", holding.Select(Seats.Name))}";
     }
 
     /// <summary>The panel after a round played to the end: the order, "Menu" and "Play again".</summary>
@@ -65,16 +69,19 @@ public static class RoundEndDetails
         Find(scene, PlayAgainName).Active = true;
     }
 
-    /// <summary>The panel after a stopped round: who went out, and the one button that deals again.</summary>
-    public static void ShowStopped(Scene scene, IReadOnlyList<int> outs)
+    /// <summary>The panel after a stopped round: who still holds cards, and the one button that deals again.</summary>
+    public static void ShowStopped(Scene scene, IReadOnlyList<int> holding)
     {
         ShowDealAgain(scene);
-        Order(scene).Text = OrderText(outs, null);
+        Order(scene).Text = StoppedText(holding);
     }
 
-    /// <summary>The panel as it waits during a round.</summary>
+    /// <summary>The panel as it waits during a round: its own title, no lines, the one button.</summary>
     public static void ShowDealAgain(Scene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
+        var title = scene.FindWithTag(TableTags.RoundEndText) ?? throw new InvalidOperationException($"The game scene has no '{TableTags.RoundEndText}'.");
+        title.Require<TextLabel>().Text = StoppedTitle;
         Order(scene).Text = "";
         var main = Find(scene, MainButtonName);
         main.Require<TextLabel>().Text = DealAgainCaption;

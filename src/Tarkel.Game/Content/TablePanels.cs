@@ -74,7 +74,7 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(manager);
         // Low enough that the top of the side rows, where a revealed hand shows its indices, stays in view.
         var panel = Plate(TableTags.RoundEndPanel, geometry, 880, 520);
-        panel.AddChild(Widgets.GoldLabel(TableTags.RoundEndText, "Round over", 0, geometry.Scale(190), geometry.Scale(820), geometry.Scale(110),
+        panel.AddChild(Widgets.GoldLabel(TableTags.RoundEndText, RoundEndDetails.StoppedTitle, 0, geometry.Scale(190), geometry.Scale(820), geometry.Scale(110),
             geometry.Scale(58), bold: true, tag: TableTags.RoundEndText));
         panel.AddChild(Action(RoundEndDetails.MainButtonName, Sprites.Button, RoundEndDetails.DealAgainCaption, geometry, -185, 340, manager.handleLO));
         RoundEndDetails.Build(panel, geometry, manager);

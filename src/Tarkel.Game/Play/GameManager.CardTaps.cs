@@ -48,7 +48,7 @@ public sealed partial class GameManager
         if (sel1 == -1 && sel2 == -1)
         {
             myCardsList[slot] = EmptySlot;
-            myCardCtr--;
+            CountOff(Seats.Human);
             rearrangeMine();
             myThrow1 = ThrowOwnCard(i, stackPos[LeftStack]);
         }
@@ -71,7 +71,7 @@ public sealed partial class GameManager
             if (myCardsList[slot] == first || myCardsList[slot] == second)
             {
                 myCardsList[slot] = EmptySlot;
-                myCardCtr--;
+                CountOff(Seats.Human);
             }
         }
         sel1 = -1;
@@ -125,7 +125,7 @@ public sealed partial class GameManager
             PlaySound(suitSel);
             StartRoutine(MoveTo(card, new Vector2(card.Position.X, card.Position.Y), Paced(Durations.DrawMove), CardSide.Face));
             hand[from] = EmptySlot;
-            CardCounterRef(neighbour)--;
+            CountOff(neighbour);
             LayOutRow(neighbour);
         }
         SetInteractable(others, true);

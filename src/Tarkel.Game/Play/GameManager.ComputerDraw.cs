@@ -43,7 +43,7 @@ public sealed partial class GameManager
         card.SetAsLastSibling();
 
         from[aiPicked] = EmptySlot;
-        CardCounterRef(source)--;
+        CountOff(source);
         LayOutRow(source);
         ScheduleComputerStep();
     }

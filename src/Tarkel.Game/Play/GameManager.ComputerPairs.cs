@@ -38,11 +38,10 @@ public sealed partial class GameManager
                 continue;
             }
             hand[slot] = EmptySlot;
-            ref var count = ref CardCounterRef(seat);
-            count--;
+            CountOff(seat);
             ShowCardCount(seat);
             // "Player 1" or "Player 2" out of cards stops the round; "Player 3" out plays on.
-            if (seat != 4 && count == 0)
+            if (seat != 4 && CardCounter(seat) == 0)
             {
                 roundOver();
             }

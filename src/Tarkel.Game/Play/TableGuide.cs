@@ -73,6 +73,7 @@ public sealed class TableGuide : Behaviour
             Watch(_table.cards[i].Require<Button>(), before => CardTapped(index, before.TapOn(index), before));
         }
         Watch(_table.Element(TableTags.EndButton).Require<Button>(), EndTurnPressed);
+        _table.RoundDealt += NewRound;
         Refresh();
     }
 
@@ -135,6 +136,16 @@ public sealed class TableGuide : Behaviour
             _drawn = -1;
         }
         RestartPulse();
+    }
+
+    /// <summary>A new deal: nothing of the last round stays, neither its message, nor the drawn mark, nor the hint.</summary>
+    private void NewRound()
+    {
+        _messageRoutine?.Stop();
+        _message = null;
+        _drawn = -1;
+        Refresh();
+        FollowDrawnCard();
     }
 
     /// <summary>Asks the rules what the human may do now and shows it.</summary>

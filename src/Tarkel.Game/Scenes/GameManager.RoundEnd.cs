@@ -11,6 +11,7 @@ public sealed partial class GameManager
     {
         LevelOver = true;
         ShowAtCentre(TableTags.RoundEndPanel);
+        RoundStopped?.Invoke();
     }
 
     /// <summary>The round-end panel's button: the menu once a loser is announced, else the next round.</summary>
@@ -27,12 +28,14 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Ends what is still pending of the round (card moves, a computer step), clears the round,
-    /// moves the deal on by one seat and deals again.
+    /// moves the deal on by one seat and deals again. The round dealt starts as the first one
+    /// of a visit does, also after a round played to its end ("Play again").
     /// </summary>
     public void resetLevel()
     {
         StopAllRoutines();
         Hide(TableTags.RoundEndPanel);
+        ClearTheHumansTurn();
         dealDone = false;
         pauseDeal = false;
         dealt = 0;
@@ -52,6 +55,28 @@ public sealed partial class GameManager
         ai2CardsList.Clear();
         ai3CardsList.Clear();
         initializeCards();
+    }
+
+    /// <summary>
+    /// Clears what a round played to its end may leave mid-turn: the human's draw
+    /// (<see cref="picked"/>), selection and last throw, the end button and the pair panel, a
+    /// computer's draw awaiting its check, and cards left untappable for the human's draw. A
+    /// round stopped by <see cref="roundOver"/> ends inside a computer step and leaves none.
+    /// </summary>
+    private void ClearTheHumansTurn()
+    {
+        picked = -1;
+        aiPicked = -1;
+        sel1 = -1;
+        sel2 = -1;
+        myThrow1 = null;
+        myThrow2 = null;
+        Hide(TableTags.EndButton);
+        Hide(TableTags.PairPanel);
+        foreach (var button in CardButtons)
+        {
+            button.Interactable = true;
+        }
     }
 
     /// <summary>The next seat deals, in the order 1, 2, 3, 4, 1; the seat after it gets the first card and opens.</summary>
@@ -86,7 +111,11 @@ public sealed partial class GameManager
     public void handleGO() => Runtime.LoadScene(GameScenes.Menu);
 
     /// <summary>The back button: the menu, at any time.</summary>
-    public void triggerBack() => handleGO();
+    public void triggerBack()
+    {
+        TableLeft?.Invoke();
+        handleGO();
+    }
 
     /// <summary>The button shown while sound is on: silences the sounds started from now on.</summary>
     public void handleSoundOff()

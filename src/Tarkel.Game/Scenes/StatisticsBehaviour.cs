@@ -37,6 +37,7 @@ public sealed class StatisticsBehaviour : Behaviour
             ("tarkelPlayer1", $"{Seats.Name(2)} was the Tarkel", s => Share(s.TimesSeatTarkel(2), s.RoundsPlayed)),
             ("tarkelPlayer2", $"{Seats.Name(3)} was the Tarkel", s => Share(s.TimesSeatTarkel(3), s.RoundsPlayed)),
             ("tarkelPlayer3", $"{Seats.Name(4)} was the Tarkel", s => Share(s.TimesSeatTarkel(4), s.RoundsPlayed)),
+            ("stopped", "Rounds stopped early", s => Count(s.Stopped)),
             ("unfinished", "Rounds left unfinished", s => Count(s.Unfinished)),
         ]),
     ];

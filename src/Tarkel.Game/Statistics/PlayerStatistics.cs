@@ -7,8 +7,9 @@ namespace Tarkel.Game.Statistics;
 /// <summary>
 /// The player's record over every round played, kept in the statistics store: rounds played,
 /// the human's finishing places, the run of rounds without being the Tarkel, how often each
-/// computer seat was the Tarkel, and rounds left unfinished. A round is written in one batch,
-/// so the file always holds whole rounds.
+/// computer seat was the Tarkel, rounds stopped early and rounds left unfinished. A round is
+/// written in one batch, so the file always holds whole rounds. A file written before stopped
+/// rounds were told apart has no count of them: its stopped rounds stay among the unfinished.
 /// </summary>
 public sealed class PlayerStatistics(ISettings store)
 {
@@ -19,6 +20,7 @@ public sealed class PlayerStatistics(ISettings store)
     private const string CurrentRunKey = "currentRun";
     private const string BestRunKey = "bestRun";
     private const string UnfinishedKey = "unfinished";
+    private const string StoppedKey = "stopped";
 
     private readonly ISettings _store = store ?? throw new ArgumentNullException(nameof(store));
 
@@ -56,8 +58,11 @@ public sealed class PlayerStatistics(ISettings store)
         return Read(SeatKey(seat));
     }
 
-    /// <summary>Rounds begun and not played to the end: stopped early, or left for the menu.</summary>
+    /// <summary>Rounds the player left before their end, for the menu or by closing the game.</summary>
     public int Unfinished => Read(UnfinishedKey);
+
+    /// <summary>Rounds stopped early, when Player 1 or Player 2 laid off their last card.</summary>
+    public int Stopped => Read(StoppedKey);
 
     /// <summary>
     /// Counts a round played to the end: <paramref name="finishingOrder"/> holds the four seats
@@ -90,8 +95,11 @@ public sealed class PlayerStatistics(ISettings store)
         });
     }
 
-    /// <summary>Counts a round begun and not played to the end.</summary>
+    /// <summary>Counts a round the player left before its end.</summary>
     public void RecordUnfinished() => Add(UnfinishedKey);
+
+    /// <summary>Counts a round stopped early.</summary>
+    public void RecordStopped() => Add(StoppedKey);
 
     /// <summary>Sets every figure back to zero.</summary>
     public void Reset() => _store.Batch(() =>
@@ -117,6 +125,7 @@ public sealed class PlayerStatistics(ISettings store)
             yield return SeatKey(seat);
         }
         yield return UnfinishedKey;
+        yield return StoppedKey;
     }
 
     private static string PlaceKey(int place) => $"place{place}";

@@ -1,4 +1,3 @@
-using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
 using Tarkel.Game.Table;
@@ -6,10 +5,10 @@ using Tarkel.Game.Table;
 namespace Tarkel.Game.Statistics;
 
 /// <summary>
-/// Watches the rounds of the table beside it: notes the order in which the seats go out,
-/// shows it on the round-end panel, and counts each round in the player's statistics: played
-/// to the end when a Tarkel is announced, unfinished when it is stopped early, left for the
-/// menu or closed with the game. It only reads the table.
+/// Listens to the rounds of the table beside it: notes the order in which the seats go out as
+/// they go, shows it on the round-end panel, and counts each round in the player's statistics:
+/// played to the end when a Tarkel is announced, stopped when <c>roundOver</c> stops it, left
+/// when the player leaves for the menu or closes the game in the middle of it. It only listens.
 /// </summary>
 public sealed class RoundRecorder : Behaviour
 {
@@ -25,10 +24,6 @@ public sealed class RoundRecorder : Behaviour
 
     // The round has been counted (or is not to be).
     private bool _counted;
-
-    // The round-end panel shows the end of this round: a stop, or the Tarkel.
-    private bool _stopShown;
-    private bool _finishShown;
 
     /// <summary>
     /// Whether rounds count in the statistics; a round under way when this is turned off is not
@@ -54,58 +49,41 @@ public sealed class RoundRecorder : Behaviour
     {
         _table = Owner.Require<GameManager>();
         _statistics = new PlayerStatistics(Runtime.Statistics);
-        // The back button leaves at once; the question Escape asks leaves by its own button.
-        foreach (var way in (string[])[BackButtonName, TableTags.LeaveButton])
-        {
-            Scene.Find(way)?.Require<Button>().AddListener(LeavingTable);
-        }
+        _table.RoundDealt += NewRound;
+        _table.RoundBegun += () => _begun = true;
+        _table.SeatOut += (seat, _) => _outs.Add(seat);
+        _table.RoundStopped += Stopped;
+        _table.LoserAnnounced += Finished;
+        _table.TableLeft += Left;
     }
 
-    public override void Update()
+    private void NewRound()
     {
-        if (!_table.dealDone)
-        {
-            if (_begun)
-            {
-                NewRound();
-            }
-            return;
-        }
-        if (!_begun)
-        {
-            _begun = true;
-            _counted = !Counting;
-        }
-        if (_finishShown)
-        {
-            return;
-        }
-        NoteOuts();
-        if (_table.GameOver)
-        {
-            // The table announces a Tarkel only when one seat alone holds cards; anything else is no round to count.
-            var holding = Enumerable.Range(1, Seats.Count).Where(seat => !_outs.Contains(seat)).ToArray();
-            if (holding is [var tarkel])
-            {
-                Count(() => _statistics.RecordFinished([.. _outs, tarkel]));
-                RoundEndDetails.ShowFinished(Scene, _outs, tarkel);
-            }
-            _finishShown = true;
-        }
-        else if (_table.LevelOver && !_stopShown)
-        {
-            // A Tarkel may still be announced over a stopped round; the panel then says so.
-            Count(_statistics.RecordUnfinished);
-            RoundEndDetails.ShowStopped(Scene, _outs);
-            _stopShown = true;
-        }
+        _begun = false;
+        _counted = !Counting;
+        _outs.Clear();
+        RoundEndDetails.ShowDealAgain(Scene);
     }
 
-    /// <summary>Closing the game in the middle of a round leaves it unfinished, as leaving for the menu does.</summary>
-    public override void OnClosing() => LeavingTable();
+    private void Stopped()
+    {
+        Count(_statistics.RecordStopped);
+        RoundEndDetails.ShowStopped(Scene, StillHolding());
+    }
 
-    /// <summary>Leaving for the menu: a round under way and not yet counted is left unfinished.</summary>
-    private void LeavingTable()
+    /// <summary>A Tarkel may also be named over a stopped round, already counted; the panel then shows the order all the same.</summary>
+    private void Finished(int tarkel)
+    {
+        // Only the table's own play names each seat once; anything else is no round to count.
+        if (_outs.Count == Seats.Count - 1 && !_outs.Contains(tarkel))
+        {
+            Count(() => _statistics.RecordFinished([.. _outs, tarkel]));
+        }
+        RoundEndDetails.ShowFinished(Scene, _outs, tarkel);
+    }
+
+    /// <summary>Leaving the table leaves a round under way, and not yet counted, unfinished.</summary>
+    private void Left()
     {
         if (_begun)
         {
@@ -113,16 +91,7 @@ public sealed class RoundRecorder : Behaviour
         }
     }
 
-    private void NoteOuts()
-    {
-        for (var seat = 1; seat <= Seats.Count; seat++)
-        {
-            if (_table.CardCounter(seat) == 0 && !_outs.Contains(seat))
-            {
-                _outs.Add(seat);
-            }
-        }
-    }
+    private IReadOnlyList<int> StillHolding() => [.. Enumerable.Range(1, Seats.Count).Where(seat => _table.CardCounter(seat) > 0)];
 
     private void Count(Action record)
     {
@@ -131,20 +100,5 @@ public sealed class RoundRecorder : Behaviour
             _counted = true;
             record();
         }
-    }
-
-    /// <summary>
-    /// The table has been set up for a new round. One that ended without a Tarkel and was dealt
-    /// again before a frame showed it stopped is counted here.
-    /// </summary>
-    private void NewRound()
-    {
-        Count(_statistics.RecordUnfinished);
-        _begun = false;
-        _counted = false;
-        _stopShown = false;
-        _finishShown = false;
-        _outs.Clear();
-        RoundEndDetails.ShowDealAgain(Scene);
     }
 }

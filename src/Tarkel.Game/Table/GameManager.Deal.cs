@@ -41,6 +41,7 @@ public sealed partial class GameManager
 
         s = 0;
         StartRoutine(FixTimeToRun());
+        RoundDealt?.Invoke();
     }
 
     /// <summary>The tap on the deal message: hides it and sorts the human's hand; play may begin.</summary>
@@ -52,6 +53,7 @@ public sealed partial class GameManager
         if (turner != Seats.Human && turn == turner && !LevelOver && !GameOver) ScheduleComputerStep();
         FillCardCounters();
         adCtr++;
+        RoundBegun?.Invoke();
     }
 
     /// <summary>Every seat holds a full hand.</summary>

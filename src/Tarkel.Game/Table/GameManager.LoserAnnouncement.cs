@@ -29,5 +29,6 @@ public sealed partial class GameManager
             }
         }
         PlaySound(loser == Seats.Human ? lose : win);
+        LoserAnnounced?.Invoke(loser);
     }
 }

@@ -15,7 +15,7 @@ public class RoundRecorderTests
         var run = TableRun.Playing();
         var m = run.Manager;
         var adverts = (m.adCtr, m.adShown, m.optShown);
-        GoOut(run, 3, 1, 4);
+        run.GoOut(3, 1, 4);
 
         Assert.Equal(GameManager.LoserText(2), run.Text(TableTags.RoundEndText));
         Assert.Equal("First out: Player 2\nSecond out: You\nThird out: Player 3\nThe Tarkel: Player 1", Label(run, RoundEndDetails.OrderName));
@@ -37,15 +37,25 @@ public class RoundRecorderTests
         Assert.Equal((1, 0), (Statistics(run).RoundsPlayed, Statistics(run).Unfinished));
     }
 
-    [Fact]
-    public void A_stopped_round_is_counted_unfinished_once_and_its_panel_deals_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stopped_round_says_only_that_it_stopped_and_who_holds_cards_and_counts_as_stopped_once(bool afterPlayAgain)
     {
         var run = TableRun.Playing();
-        GoOut(run, 2);
+        if (afterPlayAgain)
+        {
+            run.GoOut(3, 1, 4);
+            run.Game.Tap(run.Game.Find(RoundEndDetails.PlayAgainName));
+            run.RunDeal();
+            run.Game.Tap(run.Tagged(TableTags.MessagePanel));
+        }
+        run.GoOut(2);
         run.Manager.roundOver();
         run.Game.Step(2);
 
-        Assert.Equal("First out: Player 1\nThe round stops here.", Label(run, RoundEndDetails.OrderName));
+        Assert.Equal(RoundEndDetails.StoppedTitle, run.Text(TableTags.RoundEndText));
+        Assert.Equal("Still holding cards:\nYou, Player 2, Player 3", Label(run, RoundEndDetails.OrderName));
         Assert.Equal(RoundEndDetails.DealAgainCaption, Label(run, RoundEndDetails.MainButtonName));
         Assert.False(run.Game.Find(RoundEndDetails.PlayAgainName).ActiveInHierarchy);
 
@@ -53,7 +63,8 @@ public class RoundRecorderTests
         run.RunDeal();
         run.Game.Tap(run.Tagged(TableTags.MessagePanel));
 
-        Assert.Equal((0, 1), (Statistics(run).RoundsPlayed, Statistics(run).Unfinished));
+        var statistics = Statistics(run);
+        Assert.Equal((afterPlayAgain ? 1 : 0, 1, 0), (statistics.RoundsPlayed, statistics.Stopped, statistics.Unfinished));
     }
 
     [Fact]
@@ -64,7 +75,32 @@ public class RoundRecorderTests
         run.Manager.handleLO();
         run.Game.Step();
 
-        Assert.Equal(1, Statistics(run).Unfinished);
+        Assert.Equal((1, 0), (Statistics(run).Stopped, Statistics(run).Unfinished));
+    }
+
+    [Fact]
+    public void The_finishing_order_is_the_order_the_seats_went_out_in_though_two_go_out_between_frames()
+    {
+        // Player 3 lays off its last pair at the end of one frame; at the start of the next the
+        // human draws the last card of Player 1.
+        var run = TableRun.HumanDrawing();
+        run.Give(1, "5d 9s");
+        run.Give(2, "5c");
+        run.Give(3, "2c 3c 4c");
+        run.Give(4, "7d 7h");
+        run.Manager.turn = 4;
+        run.Manager.aiPicked = 0;
+        run.StartComputerStep();
+        while (run.CountOf(4) > 0)
+        {
+            run.Game.Step();
+        }
+        Assert.Equal(Seats.Human, run.Manager.turn);
+
+        run.Game.Tap(run.Manager.cards[run.At(2, 0)]);
+
+        Assert.Equal(0, run.CountOf(2));
+        Assert.Equal([4, 2], run.Game.Scene.FindComponent<RoundRecorder>()!.Outs);
     }
 
     [Theory]
@@ -106,7 +142,7 @@ public class RoundRecorderTests
         var run = round == "dealt, its message still up" ? TableRun.Dealt() : TableRun.Playing();
         if (round == "played to its end")
         {
-            GoOut(run, 3, 1, 4);
+            run.GoOut(3, 1, 4);
         }
 
         run.Game.Runtime.Close();
@@ -120,22 +156,12 @@ public class RoundRecorderTests
         var run = TableRun.Playing();
         var recorder = run.Game.Scene.FindComponent<RoundRecorder>()!;
         recorder.Counting = false;
-        GoOut(run, 2, 3);
+        run.GoOut(2, 3);
         recorder.Counting = true;
-        GoOut(run, 1);
+        run.GoOut(1);
 
         Assert.Equal("First out: Player 1\nSecond out: Player 2\nThird out: You\nThe Tarkel: Player 3", Label(run, RoundEndDetails.OrderName));
         Assert.All(PlayerStatistics.Keys(), key => Assert.False(run.Game.Runtime.Statistics.HasKey(key)));
-    }
-
-    /// <summary>Empties the seats' counters one frame after another, in the order given.</summary>
-    private static void GoOut(TableRun run, params int[] seats)
-    {
-        foreach (var seat in seats)
-        {
-            run.CountOf(seat) = 0;
-            run.Game.Step();
-        }
     }
 
     private static string Label(TableRun run, string name) => run.Game.Find(name).Require<TextLabel>().Text;

@@ -58,11 +58,7 @@ public class StatisticsPageTests
     public void Played_rounds_show_on_the_page_reached_from_the_menu()
     {
         var run = TableRun.Playing();
-        foreach (var seat in new[] { 2, 3, 1 })
-        {
-            run.CountOf(seat) = 0;
-            run.Game.Step();
-        }
+        run.GoOut(2, 3, 1);
         run.Game.Tap(run.Game.Find("loBtn"));
         run.Game.Tap(run.Game.Find("statisticsBtn"));
 

@@ -175,6 +175,19 @@ internal sealed partial class TableRun
         }
     }
 
+    /// <summary>
+    /// Counts the cards of the seats off, one seat a frame in the order given, as the table does
+    /// when a seat lets go of its last card; the hand lists stay as they are.
+    /// </summary>
+    public void GoOut(params int[] seats)
+    {
+        foreach (var seat in seats)
+        {
+            Manager.CountOff(seat, CountOf(seat));
+            Game.Step();
+        }
+    }
+
     /// <summary>Sets the four card counters, seats 1 to 4.</summary>
     public void SetCounters(int me, int ai1, int ai2, int ai3)
     {
