@@ -31,6 +31,8 @@ public static class StatusTexts
             HumanPhase.ThrowJack => "Throw the Jack of spades",
             HumanPhase.LayOffPairs or HumanPhase.ThrowDrawnPair when raised => "Now tap another card of the same rank",
             HumanPhase.LayOffPairs => "Lay off your pairs: tap two cards of the same rank",
+            // End turn shows once the pair panel that the Jack of spades brings up is read.
+            HumanPhase.NoPairsLeft when !options.ButtonActs(TableButtons.EndTurn) && options.ButtonActs(TableButtons.PairPanel) => "No pairs left: press Got it, then End turn",
             HumanPhase.NoPairsLeft => "No pairs left: press End turn",
             HumanPhase.Draw => $"Draw a card from {Seats.Name(options.Seat)}",
             HumanPhase.ThrowDrawnPair => "Your card makes a pair: tap the two cards",

@@ -207,11 +207,16 @@ public sealed class TableGuide : Behaviour
         _pulsed.AddRange(options.Cards.Select(index => _table.cards[index]));
         if (options.Phase == HumanPhase.NoPairsLeft)
         {
-            // With no pair left, selecting leads nowhere: the hint is the end button.
+            // With no pair left, selecting leads nowhere: the hint is the end button, or the
+            // pair panel's button while that panel keeps the end button back.
             _pulsed.Clear();
             if (options.ButtonActs(TableButtons.EndTurn))
             {
                 _pulsed.Add(_table.Element(TableTags.EndButton));
+            }
+            else if (options.ButtonActs(TableButtons.PairPanel))
+            {
+                _pulsed.AddRange(_table.Element(TableTags.PairPanel).SelfAndDescendants().Where(o => o.Get<Button>() is not null));
             }
         }
         var start = Runtime.Clock.Time;

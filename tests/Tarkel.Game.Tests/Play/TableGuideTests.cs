@@ -32,6 +32,7 @@ public class TableGuideTests
         ["pairs in hand"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); }),
         ["one card raised"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); Tap(t, t.At(1, 0)); }),
         ["no pair left"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d Kh"); t.Manager.pairingNow(); }),
+        ["no pair left, the Jack just thrown"] = JackThrownWithNoPair,
         ["drawing from Player 1"] = () => With(TableRun.HumanDrawing(), t => t.Give(1, "7c 9d")),
         ["drawing from Player 3"] = () => With(TableRun.HumanDrawing(), t => { t.Give(1, "7c 9d"); t.Give(2); t.Give(3); }),
         ["drawn card pairs"] = () => Drawn("7d"),
@@ -50,6 +51,7 @@ public class TableGuideTests
     [InlineData("pairs in hand", "Lay off your pairs: tap two cards of the same rank")]
     [InlineData("one card raised", "Now tap another card of the same rank")]
     [InlineData("no pair left", "No pairs left: press End turn")]
+    [InlineData("no pair left, the Jack just thrown", "No pairs left: press Got it, then End turn")]
     [InlineData("drawing from Player 1", "Draw a card from Player 1")]
     [InlineData("drawing from Player 3", "Draw a card from Player 3")]
     [InlineData("drawn card pairs", "Your card makes a pair: tap the two cards")]
@@ -189,23 +191,40 @@ public class TableGuideTests
         Assert.All(own, i => Assert.Equal(0, Glow(run, i)));
     }
 
-    [Fact]
-    public void With_no_pair_left_the_end_button_pulses_and_in_another_seats_turn_nothing_does()
+    [Theory]
+    [InlineData(true, "endBtn")]
+    [InlineData(false, "pairOk")]
+    public void With_no_pair_left_the_button_on_the_screen_that_leads_on_pulses_and_in_another_seats_turn_nothing_does(bool panelRead, string pulsing)
     {
-        var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d Kh"); t.Manager.pairingNow(); });
+        var run = JackThrownWithNoPair();
+        if (panelRead)
+        {
+            run.Game.Tap(run.Game.Find("pairOk"));
+        }
         run.Game.Step();
         run.Game.RunFor(TableGuide.PulseDelay + 0.7);
 
-        var end = run.Tagged(TableTags.EndButton).Require<Image>();
-        Assert.True(end.Glow > 0);
-        Assert.Equal(Color.White, end.Tint);
+        var lit = run.Game.Find(pulsing).Require<Image>();
+        Assert.True(lit.Glow > 0);
+        Assert.Equal(Color.White, lit.Tint);
+        var others = new[] { "endBtn", "pairOk" }.Where(name => name != pulsing).Select(name => run.Game.Find(name).Require<Image>());
+        Assert.All(others, image => Assert.Equal(0, image.Glow));
         Assert.All(run.Manager.myCardsList.Where(i => i != GameManager.EmptySlot), i => Assert.Equal(0, Glow(run, i)));
 
         run.Manager.turn = 3;
         run.Game.Step();
         run.Game.RunFor(TableGuide.PulseDelay + 1);
         Assert.False(Guide(run).Pulsing);
-        Assert.Equal(0, end.Glow);
+        Assert.Equal(0, lit.Glow);
+    }
+
+    /// <summary>The human has thrown the Jack of spades by a tap and holds no pair: the pair panel is up, End turn not yet.</summary>
+    private static TableRun JackThrownWithNoPair()
+    {
+        var run = TableRun.HumanToThrowJack();
+        run.Give(1, "7c Js Kh");
+        Tap(run, run.At(1, 1));
+        return run;
     }
 
     /// <summary>The human's drawing turn with "7c 9d" in hand, having drawn <paramref name="card"/> from Player 1, its move over.</summary>
