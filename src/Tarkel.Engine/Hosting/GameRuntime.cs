@@ -17,7 +17,9 @@ namespace Tarkel.Engine.Hosting;
 ///   2. start        — start actions of behaviours that have not started
 ///   3. frame loops  — Update of every started behaviour
 ///   4. routines     — timed routines that are due resume, in the order they were started;
-///                     then the advertising service gives its answers that are due
+///                     then the advertising service gives its answers that are due (what
+///                     they change, the frame loops see in the next frame, which therefore
+///                     has work)
 ///   5. animation    — animators step, scroll views settle, delayed destroys fall due
 ///   6. scene change — a requested scene replaces the current one (its routines end), and
 ///                     the new scene's start actions run, so that it is never drawn unstarted
@@ -29,6 +31,7 @@ public sealed class GameRuntime
     private readonly LocalAdvertisingService _adverts;
     private string? _pendingScene;
     private bool _closed;
+    private bool _changedAfterFrameLoops;
 
     public GameRuntime(RuntimeServices services)
     {
@@ -166,8 +169,10 @@ public sealed class GameRuntime
         Input.Process(scene);
         scene.RunStartActions();
         scene.RunFrameLoops();
+        var seen = scene.Changes;
         scene.Routines.RunDue();
         _adverts.RunDue();
+        _changedAfterFrameLoops = scene.Changes != seen;
         scene.StepAnimatorsAndDestroys(deltaTime);
         ChangeScene();
     }
@@ -185,13 +190,16 @@ public sealed class GameRuntime
 
     /// <summary>
     /// Seconds of frame time until something will happen without input: 0 when the next frame
-    /// has work (input, a start action, an animation, a scene change), null when nothing will.
+    /// has work (input, a start action, an animation, a scene change, or a change that the
+    /// routines or the advertising service made after the frame loops of the last frame, which
+    /// they have yet to see), null when nothing will.
     /// </summary>
     public double? SecondsUntilWork
     {
         get
         {
-            if (Scene is null || Input.HasPending || Keys.HasPending || _pendingScene is not null || Scene.HasUnstarted || Scene.IsAnimating)
+            if (Scene is null || Input.HasPending || Keys.HasPending || _pendingScene is not null || Scene.HasUnstarted || Scene.IsAnimating
+                || _changedAfterFrameLoops)
             {
                 return 0;
             }

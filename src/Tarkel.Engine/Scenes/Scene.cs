@@ -32,6 +32,9 @@ public sealed class Scene
     /// <summary>Set by any visible change; the host clears it when it has drawn the frame.</summary>
     public bool HasChanged { get; internal set; } = true;
 
+    /// <summary>How many visible changes the scene has seen; the runtime compares it across the stages of a frame.</summary>
+    internal long Changes { get; private set; }
+
     /// <summary>Adds a root object and activates it with its children.</summary>
     public SceneObject Add(SceneObject root)
     {
@@ -76,7 +79,11 @@ public sealed class Scene
         return null;
     }
 
-    internal void MarkChanged() => HasChanged = true;
+    internal void MarkChanged()
+    {
+        HasChanged = true;
+        Changes++;
+    }
 
     /// <summary>Objects came or went without being told one by one: the index gathers everything again.</summary>
     internal void MembersChanged() => _index.MembersChanged();

@@ -24,6 +24,8 @@ public sealed class SecondsUntilWorkTests
         { "an animation playing", 0 },
         { "a finished animation", null },
         { "a behaviour added by a routine, not started yet", 0 },
+        { "an object moved by a routine after the last frame loops", 0 },
+        { "an object moved by a routine a frame earlier", null },
     };
 
     [Theory]
@@ -54,6 +56,12 @@ public sealed class SecondsUntilWorkTests
                     break;
                 case "a behaviour added by a routine, not started yet":
                     Started(scene, p => p.StartRoutine(AddsAfterTheFrames(p.Owner.Scene!)));
+                    break;
+                case "an object moved by a routine after the last frame loops":
+                    Started(scene, p => p.StartRoutine(MovesAfter(p.Owner, FramesRun)));
+                    break;
+                case "an object moved by a routine a frame earlier":
+                    Started(scene, p => p.StartRoutine(MovesAfter(p.Owner, FramesRun - 1)));
                     break;
             }
         });
@@ -91,6 +99,16 @@ public sealed class SecondsUntilWorkTests
             yield return wait;
         }
         while (forever);
+    }
+
+    /// <summary>Moves <paramref name="moved"/> in the routines of frame <paramref name="frame"/> after boot, after that frame's loops.</summary>
+    private static IEnumerator<Wait?> MovesAfter(SceneObject moved, int frame)
+    {
+        for (var i = 0; i < frame; i++)
+        {
+            yield return Wait.NextFrame;
+        }
+        moved.Position += Vector3.UnitX;
     }
 
     private static IEnumerator<Wait?> AddsAfterTheFrames(Scene scene)
