@@ -14,11 +14,14 @@ namespace Tarkel.Simulation;
 /// screen shows: it skips adverts, closes the advert panel, dismisses the deal message and
 /// the pair panel, throws the Jack of spades, throws pairs, presses the end button, draws a
 /// card of the neighbour chosen at random, and goes on through the round-end panel and, after
-/// an announcement, through the menu's play button.
+/// an announcement, through the menu's play button (or "Play again", when it <see cref="PlaysAgain"/>).
 /// </summary>
 public sealed class AutomaticPlayer(IRandom random)
 {
     private TablePieces? _pieces;
+
+    /// <summary>Whether a round played to its end goes on by "Play again" rather than by the menu.</summary>
+    public bool PlaysAgain { get; init; }
 
     /// <summary>Makes the next move in <paramref name="game"/> as a tap, which runs a frame; with no move to make, runs a frame.</summary>
     public void PlayFrame(HeadlessRuntime game)
@@ -55,6 +58,16 @@ public sealed class AutomaticPlayer(IRandom random)
         return PanelTap(_pieces) ?? TurnTap(_pieces);
     }
 
+    /// <summary>The control of the topmost panel on the screen, if one is up.</summary>
+    private Vector2? PanelTap(TablePieces pieces)
+    {
+        if (PlaysAgain && !pieces.IsShown(pieces.AdPanel) && pieces.IsShown(pieces.RoundEndPanel) && pieces.PlayAgain.ActiveInHierarchy)
+        {
+            return TapTarget.VisiblePoint(pieces.Scene, pieces.PlayAgain);
+        }
+        return ControlOfPanel(pieces);
+    }
+
     private static SceneObject? Advert(Scene scene)
     {
         // Asked on every frame: a plain walk of the roots allocates nothing.
@@ -69,8 +82,8 @@ public sealed class AutomaticPlayer(IRandom random)
         return null;
     }
 
-    /// <summary>The control of the topmost panel on the screen, if one is up.</summary>
-    private static Vector2? PanelTap(TablePieces pieces)
+    /// <summary>The one control of the topmost panel on the screen, if one is up.</summary>
+    private static Vector2? ControlOfPanel(TablePieces pieces)
     {
         (SceneObject Panel, SceneObject Control)[] panels =
         [

@@ -1,4 +1,5 @@
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Content;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Simulation;
@@ -22,6 +23,7 @@ internal sealed class TablePieces
         MessagePanel = Named(scene, TableTags.MessagePanel);
         RoundEndPanel = Tagged(scene, TableTags.RoundEndPanel);
         RoundEndAction = Named(scene, RoundEndButton);
+        PlayAgain = Named(scene, RoundEndDetails.PlayAgainName);
         PairPanel = Tagged(scene, TableTags.PairPanel);
         PairPanelAction = Named(scene, PairPanelButton);
         EndButton = Tagged(scene, TableTags.EndButton);
@@ -34,6 +36,7 @@ internal sealed class TablePieces
     public SceneObject MessagePanel { get; }
     public SceneObject RoundEndPanel { get; }
     public SceneObject RoundEndAction { get; }
+    public SceneObject PlayAgain { get; }
     public SceneObject PairPanel { get; }
     public SceneObject PairPanelAction { get; }
     public SceneObject EndButton { get; }

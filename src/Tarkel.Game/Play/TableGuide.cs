@@ -12,8 +12,9 @@ namespace Tarkel.Game.Play;
 /// Guides the player beside the table: the status line says what the player can do now, from
 /// what the rules say the human may do; a pair that is not a pair shakes and says so; a tap
 /// refused with the error sound says why; the card just drawn keeps a mark until the next
-/// action; and when the player has not acted for a while in their own turn, the cards (or the
-/// end button) that would act pulse gently. It changes nothing of the play.
+/// action; when the player has not acted for a while in their own turn, the cards (or the
+/// button) that would act pulse gently; and once a round has ended the line and the turn
+/// marker give way to the round-end panel until the next deal. It changes nothing of the play.
 /// </summary>
 public sealed class TableGuide : Behaviour
 {
@@ -42,6 +43,7 @@ public sealed class TableGuide : Behaviour
 
     private GameManager _table = null!;
     private TextLabel _text = null!;
+    private SceneObject _band = null!;
     private SceneObject _mark = null!;
     private Vector2 _markOffset;
     private float _shakeAmplitude;
@@ -64,6 +66,7 @@ public sealed class TableGuide : Behaviour
     public override void Start()
     {
         _table = Owner.Require<GameManager>();
+        _band = Find(StatusLine.Name);
         _text = Find(StatusLine.TextName).Require<TextLabel>();
         _mark = Find(StatusLine.DrawnMarkName);
         MeasureTable();
@@ -74,6 +77,8 @@ public sealed class TableGuide : Behaviour
         }
         Watch(_table.Element(TableTags.EndButton).Require<Button>(), EndTurnPressed);
         _table.RoundDealt += NewRound;
+        _table.RoundStopped += RoundEnded;
+        _table.LoserAnnounced += _ => RoundEnded();
         Refresh();
     }
 
@@ -144,8 +149,21 @@ public sealed class TableGuide : Behaviour
         _messageRoutine?.Stop();
         _message = null;
         _drawn = -1;
+        ShowTurnAndLine(true);
         Refresh();
         FollowDrawnCard();
+    }
+
+    /// <summary>
+    /// The round-end panel now says how the round ended: no seat is on turn, and the line would
+    /// only peek out behind the panel. The turn marker keeps the place the table gives it.
+    /// </summary>
+    private void RoundEnded() => ShowTurnAndLine(false);
+
+    private void ShowTurnAndLine(bool shown)
+    {
+        _band.Active = shown;
+        _table.Element(TableTags.TurnMarker).Active = shown;
     }
 
     /// <summary>Asks the rules what the human may do now and shows it.</summary>

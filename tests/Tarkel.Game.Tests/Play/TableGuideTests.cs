@@ -68,6 +68,38 @@ public class TableGuideTests
         Assert.Equal(line, run.Game.Find(StatusLine.TextName).Require<TextLabel>().Text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_advert_video_the_line_says_what_to_do_though_nothing_else_moves(bool skipped)
+    {
+        var run = TableRun.WithAdverts();
+        run.Game.RunFor(4);
+        Assert.Equal(StatusTexts.AdvertUp, Guide(run).Line);
+        run.TapPlayAd();
+        run.WaitForAdvert();
+        if (skipped)
+        {
+            run.SkipAdvert();
+        }
+        else
+        {
+            while (run.Advert is not null)
+            {
+                run.Game.Step();
+            }
+        }
+
+        // As the window does: frames only while the runtime says the next one has work.
+        for (var i = 0; i < 10 && run.Game.Runtime.SecondsUntilWork == 0; i++)
+        {
+            run.Game.Step();
+        }
+
+        Assert.False(run.AdPanelShown);
+        Assert.Equal("Tap the message to begin", Guide(run).Line);
+    }
+
     [Fact]
     public void A_pair_that_is_not_a_pair_shakes_both_cards_says_so_and_they_drop_back_as_the_rules_say()
     {

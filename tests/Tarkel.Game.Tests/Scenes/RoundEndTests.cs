@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Timing;
+using Tarkel.Game.Content;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
 using Tarkel.Game.Tests.Table;
@@ -24,6 +25,33 @@ public class RoundEndTests
         Assert.True(run.Manager.LevelOver);
         Assert.Equal(new Vector3(540, 960, 0), run.Tagged(TableTags.RoundEndPanel).Position);
         Assert.Equal(text, run.Tagged(TableTags.RoundEndText).Require<TextLabel>().Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_a_round_ends_neither_the_turn_marker_nor_the_status_line_shows_until_the_next_deal(bool playedToTheEnd)
+    {
+        var run = TableRun.Playing();
+        if (playedToTheEnd)
+        {
+            run.GoOut(3, 1, 4);
+        }
+        else
+        {
+            run.Manager.roundOver();
+            run.Game.Step();
+        }
+        var marker = run.Tagged(TableTags.TurnMarker);
+        var line = run.Game.Find(StatusLine.Name);
+
+        Assert.False(marker.ActiveInHierarchy || line.ActiveInHierarchy);
+        Assert.Equal(run.Manager.waitPos[run.Manager.turn - 1], TableRun.Plane(marker));
+
+        run.Game.Tap(run.Game.Find(playedToTheEnd ? RoundEndDetails.PlayAgainName : RoundEndDetails.MainButtonName));
+        run.Game.Step();
+
+        Assert.True(marker.ActiveInHierarchy && line.ActiveInHierarchy);
     }
 
     [Fact]
