@@ -76,6 +76,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             return 1;
         }
         log.Write($"renderer: {window.RendererDescription}");
+        log.Write($"video: {window.VideoDescription}");
         if (window.SizeNote is { } sizeNote)
         {
             log.Write(sizeNote);
@@ -212,6 +213,17 @@ internal sealed unsafe class DesktopHost : IDisposable
                 _window.NotePlacement();
                 return false;
             case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                if (_window.FollowDisplayScale())
+                {
+                    _log.Write($"video: {_window.VideoDescription}");
+                }
+                _redraw = true;
+                return false;
+            // On Wayland the title bar drawn for the window shows with the window's next frame:
+            // one is drawn when the window is shown and when it gains or loses the focus.
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
             case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
             case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SDL;
 using SkiaSharp;
@@ -21,10 +22,12 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SDL_Cursor* _arrow;
     private readonly Size2? _fixedCanvas;
     private WindowPlacement _windowed;
+    private float _units;
 
-    private SdlWindow(SDL_Window* window, SDL_Renderer* renderer, string rendererDescription, WindowPlacement placement, Size2? fixedCanvas)
+    private SdlWindow(SDL_Window* window, SDL_Renderer* renderer, string rendererDescription, WindowPlacement placement, float units, Size2? fixedCanvas)
     {
         _window = window;
+        _units = units;
         Renderer = renderer;
         RendererDescription = rendererDescription;
         _fullscreen = placement.Fullscreen;
@@ -32,7 +35,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         _fixedCanvas = fixedCanvas;
     }
 
-    /// <summary>The smallest window, in screen units.</summary>
+    /// <summary>The smallest window, in scaled units.</summary>
     public const int MinimumSide = 360;
 
     public SDL_Renderer* Renderer { get; }
@@ -44,7 +47,10 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Why the window is smaller than asked for, for the log; null when it is as asked.</summary>
     public string? SizeNote { get; private set; }
 
-    /// <summary>The window as it should open next time: its last windowed size and place, and whether it is fullscreen.</summary>
+    /// <summary>
+    /// The window as it should open next time: its last windowed size (in scaled units) and place
+    /// (on the desktop), and whether it is fullscreen.
+    /// </summary>
     public WindowPlacement Placement => _windowed with { Fullscreen = _fullscreen };
 
     /// <summary>The window the command line asks for, at the size asked for or the default one.</summary>
@@ -73,12 +79,20 @@ internal sealed unsafe class SdlWindow : IDisposable
         {
             flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
         }
-        var size = FitDisplay(placement.Size, out var sizeNote);
-        var window = SDL_CreateWindow("Tarkel", size.Width, size.Height, flags);
+        var window = SDL_CreateWindow("Tarkel", placement.Size.Width, placement.Size.Height, flags);
         if (window is null)
         {
             error = $"no window: {SDL_GetError()}";
             return null;
+        }
+        // The size asked for is in the display's scaled units; only the window knows how many
+        // window units that makes, so it is made first and sized again while it is hidden.
+        var units = UnitsPerScaledUnit(window);
+        var size = FitDisplay(placement.Size, units, out var sizeNote);
+        var windowSize = ScaledUnits.ToWindow(size, units);
+        if (windowSize != placement.Size)
+        {
+            SDL_SetWindowSize(window, windowSize.Width, windowSize.Height);
         }
         var renderer = SdlRenderers.Create(window, options.Renderer, out var rendererDescription);
         if (renderer is null)
@@ -88,12 +102,17 @@ internal sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_SetRenderVSync(renderer, 1);
-        SDL_SetWindowMinimumSize(window, MinimumSide, MinimumSide);
-        if (placement.Place is var (x, y) && IsOnADisplay(x, y, size))
+        SetMinimumSize(window, units);
+        if (placement.Place is var (x, y) && IsOnADisplay(x, y, windowSize))
         {
             SDL_SetWindowPosition(window, x, y);
         }
-        var created = new SdlWindow(window, renderer, rendererDescription, placement with { Size = size }, options.Canvas) { SizeNote = sizeNote };
+        else if (windowSize != placement.Size)
+        {
+            // Centred again for its new size, as it was for the size it was made at.
+            SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+        var created = new SdlWindow(window, renderer, rendererDescription, placement with { Size = size }, units, options.Canvas) { SizeNote = sizeNote };
         created.FitCanvas();
         return created;
     }
@@ -129,7 +148,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         int w, h, x, y;
         if (SDL_GetWindowSize(_window, &w, &h) && w > 0 && h > 0)
         {
-            _windowed = _windowed with { Size = new Size2(w, h) };
+            _windowed = _windowed with { Size = ScaledUnits.ToScaled(new Size2(w, h), _units) };
         }
         if (SDL_GetWindowPosition(_window, &x, &y))
         {
@@ -138,11 +157,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>
-    /// <paramref name="wanted"/>, scaled down to the usable area of the main display (the screen
-    /// less the panels of the desktop) when it is larger; a window beyond it costs memory and time
-    /// and cannot be seen whole.
+    /// <paramref name="wanted"/> (in scaled units), scaled down to the usable area of the main
+    /// display (the screen less the panels of the desktop) when it is larger; a window beyond it
+    /// costs memory and time and cannot be seen whole.
     /// </summary>
-    private static Size2 FitDisplay(Size2 wanted, out string? note)
+    private static Size2 FitDisplay(Size2 wanted, float units, out string? note)
     {
         note = null;
         SDL_Rect usable;
@@ -150,13 +169,53 @@ internal sealed unsafe class SdlWindow : IDisposable
         {
             return wanted;
         }
-        var fitted = wanted.FitWithin(new Size2(usable.w, usable.h));
+        var area = ScaledUnits.ToScaled(new Size2(usable.w, usable.h), units);
+        var fitted = wanted.FitWithin(area);
         if (fitted != wanted)
         {
-            note = $"window {wanted} is larger than the display's usable area {usable.w}x{usable.h}; opened at {fitted}";
+            note = $"window {wanted} is larger than the display's usable area {area}; opened at {fitted}";
         }
         return fitted;
     }
+
+    /// <summary>Window units to a scaled unit where <paramref name="window"/> is now.</summary>
+    private static float UnitsPerScaledUnit(SDL_Window* window) =>
+        ScaledUnits.PerScaledUnit(SDL_GetWindowDisplayScale(window), SDL_GetWindowPixelDensity(window));
+
+    private static void SetMinimumSize(SDL_Window* window, float units)
+    {
+        var minimum = ScaledUnits.ToWindow(new Size2(MinimumSide, MinimumSide), units);
+        SDL_SetWindowMinimumSize(window, minimum.Width, minimum.Height);
+    }
+
+    /// <summary>
+    /// After a move to a display of another scale, or a change of the display's scale: a window
+    /// that is neither fullscreen nor maximised is sized again to keep its size in scaled units,
+    /// so it keeps its physical size. True when the units changed.
+    /// </summary>
+    public bool FollowDisplayScale()
+    {
+        var units = UnitsPerScaledUnit(_window);
+        if (Math.Abs(units - _units) < 0.01f)
+        {
+            return false;
+        }
+        NotePlacement();
+        _units = units;
+        SetMinimumSize(_window, units);
+        var flags = SDL_GetWindowFlags(_window);
+        if ((flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED)) == 0)
+        {
+            var size = ScaledUnits.ToWindow(_windowed.Size, units);
+            SDL_SetWindowSize(_window, size.Width, size.Height);
+        }
+        return true;
+    }
+
+    /// <summary>The video driver, the display scale and the pixel density, for the log.</summary>
+    public string VideoDescription =>
+        $"{SDL_GetCurrentVideoDriver() ?? "?"}, display scale {SDL_GetWindowDisplayScale(_window).ToString("0.##", CultureInfo.InvariantCulture)}, "
+        + $"pixel density {SDL_GetWindowPixelDensity(_window).ToString("0.##", CultureInfo.InvariantCulture)}";
 
     /// <summary>Whether a window at (<paramref name="x"/>, <paramref name="y"/>) would show on one of the displays now attached.</summary>
     private static bool IsOnADisplay(int x, int y, Size2 size)
