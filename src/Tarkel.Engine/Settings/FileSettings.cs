@@ -45,23 +45,30 @@ public sealed class FileSettings : ISettings
     // What the file holds, as its log lines begin and name it.
     private readonly string _subject;
 
+    // Its owner's own test of the values read: what is wrong with them, worded to follow "the file ...", or null.
+    private readonly Func<IReadOnlyDictionary<string, object>, string?>? _check;
+
     /// <summary>
     /// Loads the settings file at <paramref name="path"/>, creating its folder if missing. Its log
-    /// lines begin with <paramref name="subject"/>, what the file holds.
+    /// lines begin with <paramref name="subject"/>, what the file holds. A file whose values
+    /// <paramref name="check"/> finds wrong (it says what is wrong, worded to follow "the file
+    /// ...", or returns null) is a bad file like any other.
     /// </summary>
-    public FileSettings(string path, Log log, string subject = DefaultSubject)
-        : this(path, log, TimeProvider.System, subject)
+    public FileSettings(string path, Log log, string subject = DefaultSubject, Func<IReadOnlyDictionary<string, object>, string?>? check = null)
+        : this(path, log, TimeProvider.System, subject, check)
     {
     }
 
     /// <summary>As the public constructor, with the clock that names bad files kept aside.</summary>
-    internal FileSettings(string path, Log log, TimeProvider time, string subject = DefaultSubject)
+    internal FileSettings(string path, Log log, TimeProvider time, string subject = DefaultSubject,
+        Func<IReadOnlyDictionary<string, object>, string?>? check = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(time);
         ArgumentException.ThrowIfNullOrWhiteSpace(subject);
         _subject = subject;
+        _check = check;
         _path = Path.GetFullPath(path);
         _folder = Path.GetDirectoryName(_path) ?? throw new ArgumentException("The path names a root, not a file.", nameof(path));
         if (Path.GetFileName(_path).Length == 0)
@@ -145,7 +152,7 @@ public sealed class FileSettings : ISettings
     {
         // One bad value discards the whole file: a file with a wrong value is not one we wrote, so trust none of it.
         string? problem = SmallFile.Read(_path, MaxFileBytes, out var bytes)
-            ?? (bytes is null ? null : SettingsJson.Read(bytes, _values));
+            ?? (bytes is null ? null : SettingsJson.Read(bytes, _values) ?? _check?.Invoke(_values));
         if (problem is null)
         {
             return true;

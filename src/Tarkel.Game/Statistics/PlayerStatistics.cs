@@ -10,8 +10,9 @@ namespace Tarkel.Game.Statistics;
 /// computer seat was the Tarkel, rounds stopped early and rounds left unfinished. A round is
 /// written in one batch, so the file always holds whole rounds. A file written before stopped
 /// rounds were told apart has no count of them: its stopped rounds stay among the unfinished.
+/// Counts stop at the largest int, never wrap round.
 /// </summary>
-public sealed class PlayerStatistics(ISettings store)
+public sealed partial class PlayerStatistics(ISettings store)
 {
     /// <summary>Places a seat can finish in: first out to third out, then the Tarkel.</summary>
     public const int Places = Seats.Count;
@@ -28,7 +29,7 @@ public sealed class PlayerStatistics(ISettings store)
     /// The statistics file in <paramref name="folder"/>: a file of its own beside the settings,
     /// whose log lines say they are about the statistics.
     /// </summary>
-    public static FileSettings FileIn(string folder, Log log) => new(Path.Combine(folder, "statistics.json"), log, "statistics");
+    public static FileSettings FileIn(string folder, Log log) => new(Path.Combine(folder, "statistics.json"), log, "statistics", Check);
 
     /// <summary>Rounds played to the end, with a Tarkel announced.</summary>
     public int RoundsPlayed => Read(RoundsKey);
@@ -74,6 +75,11 @@ public sealed class PlayerStatistics(ISettings store)
         if (finishingOrder.Count != Seats.Count || finishingOrder.Distinct().Count() != Seats.Count || finishingOrder.Any(s => s is < 1 or > Seats.Count))
         {
             throw new ArgumentException("A finished round names each of the four seats once.", nameof(finishingOrder));
+        }
+        if (RoundsPlayed == int.MaxValue)
+        {
+            // The record is full: every other figure of finished rounds is at most this one, and stays as it is.
+            return;
         }
         var place = finishingOrder.ToList().IndexOf(Seats.Human) + 1;
         var tarkel = finishingOrder[^1];
@@ -135,5 +141,9 @@ public sealed class PlayerStatistics(ISettings store)
     // A figure edited by hand to a negative number reads as none.
     private int Read(string key) => Math.Max(0, _store.GetInt(key, 0));
 
-    private void Add(string key) => _store.SetInt(key, Read(key) + 1);
+    private void Add(string key)
+    {
+        var count = Read(key);
+        _store.SetInt(key, count == int.MaxValue ? count : count + 1);
+    }
 }

@@ -76,6 +76,15 @@ public sealed class PlayerStatisticsTests : IDisposable
     [InlineData("{\"roundsPlayed\": 12, \"place1\"")]
     [InlineData("{\"roundsPlayed\": 12.5}")]
     [InlineData("")]
+    [InlineData("{\"roundsPlayed\": \"7\", \"place1\": 7, \"tarkelPlayer1\": 7, \"currentRun\": 7, \"bestRun\": 7}")]
+    [InlineData("{\"unfinished\": -1}")]
+    [InlineData("{\"stopped\": \"2\"}")]
+    [InlineData("{\"roundsPlayed\": 7}")]
+    [InlineData("{\"roundsPlayed\": 1, \"place1\": 1}")]
+    [InlineData("{\"roundsPlayed\": 1, \"place4\": 1, \"tarkelPlayer2\": 1}")]
+    [InlineData("{\"roundsPlayed\": 1, \"place1\": 1, \"tarkelPlayer3\": 1, \"bestRun\": 2, \"currentRun\": 1}")]
+    [InlineData("{\"roundsPlayed\": 1, \"place1\": 1, \"tarkelPlayer3\": 1, \"currentRun\": 1}")]
+    [InlineData("{\"roundsPlayed\": 2147483647, \"place1\": 2147483647, \"place2\": 1, \"tarkelPlayer1\": 2147483647}")]
     public void A_damaged_file_is_set_aside_with_one_log_line_and_counting_starts_again(string content)
     {
         File.WriteAllText(FilePath, content);
@@ -93,6 +102,44 @@ public sealed class PlayerStatisticsTests : IDisposable
         Assert.Equal(content, File.ReadAllText(aside));
         var saved = new PlayerStatistics(new FileSettings(FilePath, log));
         Assert.Equal((1, 1), (saved.RoundsPlayed, saved.TimesInPlace(3)));
+    }
+
+    /// <summary>Files this game could have written, however old or full, are read as they are.</summary>
+    [Theory]
+    [InlineData("{\"unfinished\": 10}", 0, 10)]
+    [InlineData("{\"roundsPlayed\": 3, \"place1\": 1, \"place4\": 2, \"tarkelPlayer2\": 1, \"currentRun\": 0, \"bestRun\": 1}", 3, 0)]
+    [InlineData("{\"roundsPlayed\": 2, \"place2\": 2, \"tarkelPlayer1\": 2, \"currentRun\": 2, \"bestRun\": 2, \"note\": \"mine\"}", 2, 0)]
+    public void A_record_that_adds_up_is_kept(string content, int rounds, int unfinished)
+    {
+        File.WriteAllText(FilePath, content);
+        var lines = new List<string>();
+        var log = new Log();
+        log.LineWritten += lines.Add;
+
+        var statistics = new PlayerStatistics(PlayerStatistics.FileIn(_folder, log));
+
+        Assert.Equal((rounds, unfinished), (statistics.RoundsPlayed, statistics.Unfinished));
+        Assert.Empty(lines);
+        Assert.Empty(Directory.GetFiles(_folder, "statistics.json.bad-*"));
+    }
+
+    [Fact]
+    public void Counts_stop_at_the_largest_int_and_the_figures_still_add_up()
+    {
+        const int Max = int.MaxValue;
+        File.WriteAllText(FilePath, $"{{\"roundsPlayed\": {Max}, \"place1\": {Max}, \"tarkelPlayer1\": {Max}, \"currentRun\": {Max}, \"bestRun\": {Max}, \"unfinished\": {Max}}}");
+        var log = new Log();
+        var statistics = new PlayerStatistics(PlayerStatistics.FileIn(_folder, log));
+
+        statistics.RecordUnfinished();
+        statistics.RecordFinished([1, 2, 3, 4]);
+        statistics.RecordFinished([2, 3, 4, 1]);
+
+        var lines = new List<string>();
+        log.LineWritten += lines.Add;
+        var saved = new PlayerStatistics(PlayerStatistics.FileIn(_folder, log));
+        Assert.Empty(lines);
+        Assert.Equal((Max, Max, 0, Max, Max, Max), (saved.RoundsPlayed, saved.TimesInPlace(1), saved.TimesTarkel, saved.CurrentRun, saved.BestRun, saved.Unfinished));
     }
 
     [Fact]
