@@ -69,6 +69,25 @@ public sealed class ArtExportTests : IDisposable
         Assert.Equal(entries.Count, entries.Select(e => e.Name).Distinct().Count());
     }
 
+    [Fact]
+    public void Each_file_is_written_new_so_a_link_at_its_name_is_replaced_never_written_through()
+    {
+        Directory.CreateDirectory(_folder);
+        var victim = Path.Combine(_folder, "victim");
+        File.WriteAllText(victim, "keep me");
+        var linked = new[] { ArtExport.ContactSheetName, "classic-01-c-A.png" };
+        foreach (var name in linked)
+        {
+            File.CreateSymbolicLink(Path.Combine(_folder, name), victim);
+        }
+
+        var written = ArtExport.WriteAll(_folder);
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.All(linked, name => Assert.Null(new FileInfo(Path.Combine(_folder, name)).LinkTarget));
+        Assert.Equal(written.Append(victim).Order(StringComparer.Ordinal), Directory.GetFiles(_folder).Order(StringComparer.Ordinal));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]
