@@ -1,6 +1,7 @@
 using Tarkel.Desktop.Audio;
 using Tarkel.Desktop.Cli;
 using Tarkel.Desktop.Hosting;
+using Tarkel.Desktop.Platform;
 
 namespace Tarkel.Desktop;
 
@@ -8,6 +9,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before any file is opened, so that none takes the number of a closed standard stream.
+        var closed = StandardDescriptors.OpenClosedOnes();
+        Console.SetOut(StandardStream.Output(closed.Output));
+        Console.SetError(StandardStream.Error(closed.Error));
         var opensWindow = CommandLine.OpensWindow(args);
         if (opensWindow)
         {
