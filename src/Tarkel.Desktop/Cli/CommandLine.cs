@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Platform;
 using Tarkel.Engine.Services;
@@ -51,7 +52,6 @@ internal static class CommandLine
 
     internal static RootCommand Build(Func<LaunchOptions, int> play)
     {
-        var defaults = new LaunchOptions();
         var seed = new Option<int?>("--seed")
         {
             Description = "Seed of the random source, a whole number: the same seed deals the same hands.",
@@ -62,24 +62,17 @@ internal static class CommandLine
         var canvas = SizeOption("--canvas", "Fixed logical canvas size, WxH, letterboxed into the window (default: follows the window).", new Size2(1080, 1920));
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var mute = new Option<bool>("--mute") { Description = "No sound." };
-        var scene = new Option<string>("--scene")
-        {
-            Description = $"Scene to open: {string.Join(", ", GameScenes.Names)}.",
-            DefaultValueFactory = _ => defaults.Scene,
-        };
-        scene.AcceptOnlyFromAmong([.. GameScenes.Names]);
+        var scene = Choice.Option("--scene", $"Scene to open: {string.Join(", ", GameScenes.Names)}.", GameScenes.Names);
         var verbose = new Option<bool>("--verbose") { Description = "Copy the log to standard error." };
-        var renderer = new Option<string>(RendererChoice.OptionName)
-        {
-            Description = "Renderer: auto (the GPU's where OpenGL runs on a real GPU, else software), gpu or software.",
-            DefaultValueFactory = _ => RendererChoice.Names[0],
-        };
-        renderer.AcceptOnlyFromAmong(RendererChoice.Names);
+        var renderer = Choice.Option(RendererChoice.OptionName,
+            "Renderer: auto (the GPU's where OpenGL runs on a real GPU, else software), gpu or software.", RendererChoice.Names);
 
-        var root = new RootCommand("Tarkel: a card game for one player against three computer players.")
+        Option[] gameOptions = [seed, dataDir, window, canvas, fullscreen, mute, scene, verbose, renderer];
+        var root = new RootCommand("Tarkel: a card game for one player against three computer players.");
+        foreach (var option in gameOptions)
         {
-            seed, dataDir, window, canvas, fullscreen, mute, scene, verbose, renderer,
-        };
+            root.Options.Add(option);
+        }
         root.SetAction(r => play(new LaunchOptions
         {
             Seed = r.GetValue(seed),
@@ -115,7 +108,30 @@ internal static class CommandLine
         });
         root.Subcommands.Add(art);
         root.Subcommands.Add(SimulateCommand.Build(Console.Out, Console.Error, errorIsTerminal: !Console.IsErrorRedirected));
+        foreach (var command in root.Subcommands)
+        {
+            command.Validators.Add(r => RefuseGameOptions(r, gameOptions));
+        }
         return root;
+    }
+
+    /// <summary>
+    /// An option of the game in a window written before a command (`tarkel --seed 5 simulate`)
+    /// is refused, never silently dropped: the command has its own options after its name.
+    /// </summary>
+    private static void RefuseGameOptions(CommandResult command, Option[] gameOptions)
+    {
+        var name = command.Command.Name;
+        foreach (var option in gameOptions)
+        {
+            if (command.GetResult(option) is { Implicit: false })
+            {
+                command.AddError(command.Command.Options.Any(o => o.Name == option.Name)
+                    ? $"{option.Name} goes after {name}: tarkel {name} {option.Name} …"
+                    : $"{option.Name} is an option of the game in a window, not of {name}.");
+                return;
+            }
+        }
     }
 
     /// <summary>A message as one line of printable text: its lines joined, control characters escaped.</summary>

@@ -10,9 +10,9 @@ internal static class DataFolder
     private const string Application = "Tarkel";
 
     /// <summary>
-    /// The folder given with --data-dir, else the platform's per-user data folder, created if
-    /// missing. Returns null when <paramref name="path"/> is ready; else one line that names the
-    /// folder and why it cannot be used.
+    /// The folder given with --data-dir, else the per-user data folder, created if missing.
+    /// Returns null when <paramref name="path"/> is ready; else one line that names the folder
+    /// and why it cannot be used.
     /// </summary>
     public static string? Resolve(string? overridePath, out string path)
     {
@@ -27,10 +27,51 @@ internal static class DataFolder
             path = Path.GetFullPath(given);
             return null;
         }
-        path = SDL_GetPrefPath(Organisation, Application) ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Organisation, Application);
+        if (PerUser(Environment.GetEnvironmentVariable, out path) is { } missing)
+        {
+            return missing;
+        }
         return Folders.Create(path) is { } failure
             ? $"the data folder {path} cannot be used: {failure}; give another with --data-dir"
             : null;
     }
+
+    /// <summary>
+    /// Where the per-user data folder lies. On Windows and macOS, where the platform's own
+    /// folder holds it; elsewhere by the XDG base directory rules: under XDG_DATA_HOME when that
+    /// is an absolute path, else under $HOME/.local/share (an empty or relative XDG_DATA_HOME is
+    /// ignored). Null when <paramref name="path"/> is known; else why there is none, in one line.
+    /// </summary>
+    internal static string? PerUser(Func<string, string?> environment, out string path)
+    {
+        path = "";
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            path = SDL_GetPrefPath(Organisation, Application) ?? Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Organisation, Application);
+            return null;
+        }
+        if (Usable(environment("XDG_DATA_HOME")) is { } dataHome)
+        {
+            path = Path.Combine(dataHome, Organisation, Application);
+            return null;
+        }
+        var home = environment("HOME");
+        if (Usable(home) is { } usableHome)
+        {
+            path = Path.Combine(usableHome, ".local", "share", Organisation, Application);
+            return null;
+        }
+        var why = home switch
+        {
+            null or "" => "HOME is not set",
+            _ when !Path.IsPathRooted(home) => $"HOME is not an absolute path ({home})",
+            _ => $"HOME is not UTF-8 text ({home})",
+        };
+        return $"no data folder: {why}; give one with --data-dir";
+    }
+
+    /// <summary>A folder named by the environment, if it is an absolute path of UTF-8 text; the rules ignore any other.</summary>
+    private static string? Usable(string? folder) =>
+        folder is { Length: > 0 } && Path.IsPathRooted(folder) && !Folders.IsNotUtf8(folder) ? folder : null;
 }

@@ -9,6 +9,10 @@ internal static class Folders
     /// </summary>
     public static string? Create(string path)
     {
+        if (IsNotUtf8(path))
+        {
+            return NotUtf8;
+        }
         try
         {
             Directory.CreateDirectory(path);
@@ -19,6 +23,16 @@ internal static class Folders
             return Reason(path, e);
         }
     }
+
+    /// <summary>Why a name that arrived as bytes which are not UTF-8 is refused.</summary>
+    public const string NotUtf8 = "the name is not UTF-8 text, so the folder it names cannot be found";
+
+    /// <summary>
+    /// Whether <paramref name="path"/> came from bytes that are not UTF-8: the runtime reads the
+    /// command line and the environment as UTF-8 and puts U+FFFD for each bad byte, and a folder
+    /// made from that text would be another folder than the one given.
+    /// </summary>
+    public static bool IsNotUtf8(string path) => path.Contains('\uFFFD', StringComparison.Ordinal);
 
     private static string Reason(string path, Exception e)
     {

@@ -26,6 +26,9 @@ public class CommandLineTests
     [InlineData("simulate", "--rounds", "1000000001")]
     [InlineData("art", "--out", "")]
     [InlineData("art", "--out", " ")]
+    [InlineData("--seed", "5", "simulate")]
+    [InlineData("--data-dir", "/tmp/x", "art", "--out", "/tmp/y")]
+    [InlineData("--renderer", "vulkan", "simulate")]
     public void A_bad_flag_or_value_is_one_line_and_exit_code_2(params string[] args)
     {
         var (code, error, played) = Run(args);
@@ -41,11 +44,31 @@ public class CommandLineTests
     [InlineData("--seed", "abc", "tarkel: --seed takes a whole number; got 'abc'. (see --help)")]
     [InlineData("--seed", "1.5", "tarkel: --seed takes a whole number; got '1.5'. (see --help)")]
     [InlineData("--rounds", "0", "tarkel: --rounds takes a whole number from 1 to 1000000000; got '0'. (see --help)")]
-    public void A_number_option_says_what_it_takes(string option, string value, string line)
+    [InlineData("--renderer", "vulkan", "tarkel: --renderer takes auto, gpu, software (in any case); got 'vulkan'. (see --help)")]
+    [InlineData("--scene", "Casino", "tarkel: --scene takes Menu, Game, Help, GameSettings, Statistics (in any case); got 'Casino'. (see --help)")]
+    public void An_option_says_what_it_takes(string option, string value, string line)
     {
         string[] args = option == "--rounds" ? ["simulate", option, value] : [option, value];
         Assert.Equal(line, Run(args).Error.TrimEnd());
     }
+
+    [Theory]
+    [InlineData("GPU", "game", "Gpu", "Game")]
+    [InlineData("Software", "STATISTICS", "Software", "Statistics")]
+    [InlineData("auto", "gamesettings", "Auto", "GameSettings")]
+    public void A_choice_is_taken_in_any_case(string renderer, string scene, string chosen, string opened)
+    {
+        var (code, _, played) = Run(["--renderer", renderer, "--scene", scene]);
+        Assert.Equal((0, chosen, opened), (code, played!.Renderer.ToString(), played.Scene));
+    }
+
+    /// <summary>An option of the game in a window before a command is refused, never dropped: `--seed 5 simulate` would play seed 1.</summary>
+    [Theory]
+    [InlineData("tarkel: --seed goes after simulate: tarkel simulate --seed … (see --help)", "--seed", "5", "simulate")]
+    [InlineData("tarkel: --mute is an option of the game in a window, not of simulate. (see --help)", "--mute", "simulate", "--rounds", "3")]
+    [InlineData("tarkel: --data-dir is an option of the game in a window, not of art. (see --help)", "--data-dir", "/tmp/x", "art", "--out", "/tmp/y")]
+    public void An_option_of_the_game_before_a_command_is_refused_in_one_line(string line, params string[] args) =>
+        Assert.Equal((CommandLine.UsageError, line), (Run(args).Code, Run(args).Error.TrimEnd()));
 
     [Fact]
     public void The_help_states_the_range_of_rounds_and_the_window_limit()
@@ -64,6 +87,8 @@ public class CommandLineTests
     [InlineData("--data-dir", "FILE/sub", "--data-dir FILE/sub: FILE is a file, not a folder")]
     [InlineData("--data-dir", "LONG", "--data-dir LONG: the name is too long")]
     [InlineData("art", "FILE", "--out FILE: it is a file, not a folder")]
+    [InlineData("--data-dir", "DIR/nud-\uFFFD-x", "--data-dir DIR/nud-\uFFFD-x: the name is not UTF-8 text, so the folder it names cannot be found")]
+    [InlineData("art", "DIR/nud-\uFFFD-x", "--out DIR/nud-\uFFFD-x: the name is not UTF-8 text, so the folder it names cannot be found")]
     public void A_folder_that_cannot_be_made_is_one_line_naming_it_and_why(string option, string path, string message)
     {
         var folder = Directory.CreateTempSubdirectory("tarkel-cli-").FullName;
@@ -72,13 +97,15 @@ public class CommandLineTests
             var file = Path.Combine(folder, "file");
             File.WriteAllText(file, "a file");
             var longName = Path.Combine(folder, new string('n', 300));
-            string Real(string text) => text.Replace("FILE", file, StringComparison.Ordinal).Replace("LONG", longName, StringComparison.Ordinal);
+            string Real(string text) => text.Replace("FILE", file, StringComparison.Ordinal).Replace("LONG", longName, StringComparison.Ordinal)
+                .Replace("DIR", folder, StringComparison.Ordinal);
             string[] args = option == "art" ? ["art", "--out", Real(path)] : [option, Real(path)];
 
             var (code, error, _) = Run(args, DesktopHost.Play);
 
             Assert.Equal((CommandLine.UsageError, $"tarkel: {Real(message)} (see --help)"), (code, error.TrimEnd()));
             Assert.Equal("a file", File.ReadAllText(file));
+            Assert.Single(Directory.GetFileSystemEntries(folder));
         }
         finally
         {
