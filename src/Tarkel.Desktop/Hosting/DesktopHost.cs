@@ -58,16 +58,12 @@ internal sealed unsafe class DesktopHost : IDisposable
             return options.DataDir is { Length: > 0 } ? CommandLine.Usage(unusable) : CommandLine.Fail(unusable);
         }
         // Before the log, so that a second game does not clear the log of the first.
-        using var instance = InstanceLock.Take(dataDir, out var lockNote);
+        using var instance = InstanceLock.Take(dataDir, out var lockProblem);
         if (instance is null)
         {
-            return CommandLine.Fail($"Tarkel is already running with the data folder {dataDir}");
+            return CommandLine.Fail(lockProblem);
         }
         using var logFile = new LogFile(log, dataDir, options.Verbose);
-        if (lockNote is not null)
-        {
-            log.Write(lockNote);
-        }
         var memory = new WindowMemory(dataDir, log);
         using var window = SdlWindow.Create(options, memory.Recall(options), out var error);
         if (window is null)
@@ -77,9 +73,12 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         log.Write($"renderer: {window.RendererDescription}");
         log.Write($"video: {window.VideoDescription}");
-        if (window.SizeNote is { } sizeNote)
+        foreach (var note in new[] { window.SizeNote, window.PlaceNote })
         {
-            log.Write(sizeNote);
+            if (note is not null)
+            {
+                log.Write(note);
+            }
         }
         var audio = new DeferredAudio(options.Mute ? () => new SilentAudio() : () => SdlAudioOutput.Open(log));
         var runtime = new GameRuntime(new RuntimeServices

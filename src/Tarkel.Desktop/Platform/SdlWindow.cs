@@ -44,8 +44,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     public string RendererDescription { get; }
     public Size2 Canvas { get; private set; }
 
-    /// <summary>Why the window is smaller than asked for, for the log; null when it is as asked.</summary>
+    /// <summary>Why the window is smaller or larger than asked for, for the log; null when it is as asked.</summary>
     public string? SizeNote { get; private set; }
+
+    /// <summary>Why the window is not where the last run left it, for the log; null when it is there, or no place was kept.</summary>
+    public string? PlaceNote { get; private set; }
 
     /// <summary>
     /// The window as it should open next time: its last windowed size (in scaled units) and place
@@ -69,6 +72,10 @@ internal sealed unsafe class SdlWindow : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(placement);
         error = "";
+        if (VideoDriver.Choose(Environment.GetEnvironmentVariable) is { } driver)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
+        }
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             error = $"no display: {SDL_GetError()}";
@@ -103,16 +110,12 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
         SDL_SetRenderVSync(renderer, 1);
         SetMinimumSize(window, units);
-        if (placement.Place is var (x, y) && IsOnADisplay(x, y, windowSize))
+        var placeNote = Place(window, placement.Place, windowSize, resized: windowSize != placement.Size);
+        var created = new SdlWindow(window, renderer, rendererDescription, placement with { Size = size }, units, options.Canvas)
         {
-            SDL_SetWindowPosition(window, x, y);
-        }
-        else if (windowSize != placement.Size)
-        {
-            // Centred again for its new size, as it was for the size it was made at.
-            SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-        }
-        var created = new SdlWindow(window, renderer, rendererDescription, placement with { Size = size }, units, options.Canvas) { SizeNote = sizeNote };
+            SizeNote = sizeNote,
+            PlaceNote = placeNote,
+        };
         created.FitCanvas();
         return created;
     }
@@ -163,19 +166,10 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// </summary>
     private static Size2 FitDisplay(Size2 wanted, float units, out string? note)
     {
-        note = null;
         SDL_Rect usable;
-        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w < 1 || usable.h < 1)
-        {
-            return wanted;
-        }
-        var area = ScaledUnits.ToScaled(new Size2(usable.w, usable.h), units);
-        var fitted = wanted.FitWithin(area);
-        if (fitted != wanted)
-        {
-            note = $"window {wanted} is larger than the display's usable area {area}; opened at {fitted}";
-        }
-        return fitted;
+        var known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) && usable.w >= 1 && usable.h >= 1;
+        var area = known ? ScaledUnits.ToScaled(new Size2(usable.w, usable.h), units) : (Size2?)null;
+        return WindowPlace.OpeningSize(wanted, area, MinimumSide, out note);
     }
 
     /// <summary>Window units to a scaled unit where <paramref name="window"/> is now.</summary>
@@ -217,11 +211,54 @@ internal sealed unsafe class SdlWindow : IDisposable
         $"{SDL_GetCurrentVideoDriver() ?? "?"}, display scale {SDL_GetWindowDisplayScale(_window).ToString("0.##", CultureInfo.InvariantCulture)}, "
         + $"pixel density {SDL_GetWindowPixelDensity(_window).ToString("0.##", CultureInfo.InvariantCulture)}";
 
-    /// <summary>Whether a window at (<paramref name="x"/>, <paramref name="y"/>) would show on one of the displays now attached.</summary>
-    private static bool IsOnADisplay(int x, int y, Size2 size)
+    /// <summary>
+    /// Puts the window where the last run left it when that shows its whole title bar on a display
+    /// now attached; else centres it on the main display and says why, for the log. A window with
+    /// no place kept is centred again when it was <paramref name="resized"/> after it was made.
+    /// </summary>
+    private static string? Place(SDL_Window* window, (int X, int Y)? remembered, Size2 size, bool resized)
     {
-        var rect = new SDL_Rect { x = x, y = y, w = size.Width, h = size.Height };
-        return SDL_GetDisplayForRect(&rect) != 0;
+        if (remembered is not { } place)
+        {
+            if (resized)
+            {
+                // Centred again for its new size, as it was for the size it was made at.
+                SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            }
+            return null;
+        }
+        int top, left, bottom, right;
+        var frameTop = SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right) ? Math.Max(0, top) : 0;
+        if (WindowPlace.ShowsTitleBar(place, size.Width, frameTop, Displays()))
+        {
+            SDL_SetWindowPosition(window, place.X, place.Y);
+            return null;
+        }
+        var centred = SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetPrimaryDisplay());
+        SDL_SetWindowPosition(window, centred, centred);
+        return $"window place {place.X},{place.Y} of the last run would leave its title bar off the displays; centred on the main display";
+    }
+
+    /// <summary>The bounds of every display now attached.</summary>
+    private static List<ScreenRect> Displays()
+    {
+        var bounds = new List<ScreenRect>();
+        int count;
+        var displays = SDL_GetDisplays(&count);
+        if (displays is null)
+        {
+            return bounds;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            SDL_Rect rect;
+            if (SDL_GetDisplayBounds(displays[i], &rect))
+            {
+                bounds.Add(new ScreenRect(rect.x, rect.y, rect.w, rect.h));
+            }
+        }
+        SDL_free(displays);
+        return bounds;
     }
 
     /// <summary>Output pixels per logical pixel: art is rasterised at this scale.</summary>

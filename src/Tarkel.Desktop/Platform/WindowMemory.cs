@@ -22,7 +22,7 @@ internal sealed class WindowMemory
 
     private readonly FileSettings _file;
 
-    public WindowMemory(string dataDir, Log log) => _file = new FileSettings(Path.Combine(dataDir, FileName), log);
+    public WindowMemory(string dataDir, Log log) => _file = new FileSettings(Path.Combine(dataDir, FileName), log, "window");
 
     /// <summary>The window to open: the size and fullscreen asked for, else those of the last run; a size asked for opens a window.</summary>
     public WindowPlacement Recall(LaunchOptions options)

@@ -40,5 +40,19 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.Equal(new Size2(540, 960), Memory().Recall(new LaunchOptions()).Size);
     }
 
+    [Fact]
+    public void A_damaged_memory_is_logged_under_its_own_name()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, WindowMemory.FileName), "not json");
+        var lines = new List<string>();
+        var log = new Log();
+        log.LineWritten += lines.Add;
+
+        _ = new WindowMemory(_dir, log);
+
+        Assert.StartsWith($"window: {Path.Combine(_dir, WindowMemory.FileName)} is not valid JSON", Assert.Single(lines), StringComparison.Ordinal);
+    }
+
     private WindowMemory Memory() => new(_dir, new Log());
 }
