@@ -132,7 +132,7 @@ def log_line(log, word):
     return next((line.split(" ", 1)[1] for line in log.splitlines() if word in line), "(no such line)")
 
 
-# Each case: (name, function(case) -> (passed, what tarkel printed)).
+# Each check: function(case) -> (passed, what tarkel printed).
 
 def lock_is_a_folder(c):
     os.mkdir(os.path.join(c.data, "tarkel.lock"))
@@ -297,6 +297,13 @@ def statistics_as_text(c):
     return code == 0 and len(aside) == 1, log_line(log, "statistics:")
 
 
+def one_by_one(c):
+    code, _, log = c.play(["--data-dir", c.data, "--mute"])
+    line = log_line(log, "usable area")
+    return code == 0 and "opened at 360x360" in line, line
+
+
+# (name, check, screen of the display when not 1920x1200)
 CASES = [
     ("lock is a folder", lock_is_a_folder, None),
     ("lock is a dangling link", lock_is_a_dangling_link, None),
@@ -321,14 +328,8 @@ CASES = [
     ("--seed 5 simulate", option_before_command, None),
     ("window.json damaged", window_memory_named, None),
     ("statistics figure as text", statistics_as_text, None),
-    ("1x1 display", lambda c: one_by_one(c), "1x1"),
+    ("1x1 display", one_by_one, "1x1"),
 ]
-
-
-def one_by_one(c):
-    code, _, log = c.play(["--data-dir", c.data, "--mute"])
-    line = log_line(log, "usable area")
-    return code == 0 and "opened at 360x360" in line, line
 
 
 def main():
