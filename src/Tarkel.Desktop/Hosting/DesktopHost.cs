@@ -65,6 +65,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         using var logFile = new LogFile(log, dataDir, options.Verbose);
         var memory = new WindowMemory(dataDir, log);
+        AppIdentity.Announce();
         using var window = SdlWindow.Create(options, memory.Recall(options), out var error);
         if (window is null)
         {
