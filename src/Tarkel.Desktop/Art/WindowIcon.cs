@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tarkel.Desktop.Art;
 
-/// <summary>The window's icon: the emblem on a rounded square of table green.</summary>
+/// <summary>The game's icon, in the window and on the desktop: the emblem on a rounded square of table green.</summary>
 public static class WindowIcon
 {
     /// <summary>Renders the icon as a new square bitmap; the caller disposes it.</summary>

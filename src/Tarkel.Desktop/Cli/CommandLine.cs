@@ -86,7 +86,7 @@ internal static class CommandLine
             Renderer = RendererChoice.Parse(r.GetValue(renderer)!),
         }));
 
-        var outDir = new Option<string>("--out") { Description = "Folder to write the PNG files to.", Required = true };
+        var outDir = new Option<string>("--out") { Description = "Folder to write the PNG files to (the icons under icons/hicolor).", Required = true };
         outDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
@@ -94,7 +94,7 @@ internal static class CommandLine
                 r.AddError("--out takes the folder to write to; got no name.");
             }
         });
-        var art = new Command(ArtCommand, "Write every card face and back as PNG, plus a contact sheet.") { outDir };
+        var art = new Command(ArtCommand, "Write every card face and back as PNG, plus a contact sheet, and the game's icon at every size.") { outDir };
         art.SetAction(r =>
         {
             var folder = r.GetValue(outDir)!;
@@ -102,8 +102,8 @@ internal static class CommandLine
             {
                 return Usage($"--out {folder}: {problem}");
             }
-            var written = ArtExport.WriteAll(folder);
-            Console.WriteLine($"wrote {written.Count} files to {folder}");
+            var written = ArtExport.WriteAll(folder).Count + IconExport.WriteAll(folder).Count;
+            Console.WriteLine($"wrote {written} files to {folder}");
             return 0;
         });
         root.Subcommands.Add(art);
