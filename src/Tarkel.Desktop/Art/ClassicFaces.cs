@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarkel.Desktop.Art.Courts;
 
 namespace Tarkel.Desktop.Art;
 

@@ -1,17 +1,18 @@
 using SkiaSharp;
 using Tarkel.Game.Rules;
 
-namespace Tarkel.Desktop.Art;
+namespace Tarkel.Desktop.Art.Courts;
 
 /// <summary>
 /// Draws the court figures in the coordinates of one half of the court panel: x from 0 to 1
 /// across the panel, y down from the panel's top. Every shape has the same dark outline, as
-/// printed court cards have.
+/// printed court cards have; the threads of a pattern are finer.
 /// </summary>
 internal sealed class CourtPen : IDisposable
 {
-    private const float OutlineWidth = 0.011f;
-    private static readonly SKColor OutlineColour = new(0x22, 0x1F, 0x29);
+    public const float OutlineWidth = 0.0105f;
+    public const float ThreadWidth = 0.0065f;
+    public static readonly SKColor OutlineColour = new(0x22, 0x1F, 0x29);
 
     private readonly SKPaint _fill = Paints.Fill(SKColors.White);
     private readonly SKPaint _outline = Paints.Stroke(OutlineColour, OutlineWidth);
@@ -33,8 +34,7 @@ internal sealed class CourtPen : IDisposable
     /// <summary>Fills <paramref name="path"/> and outlines it.</summary>
     public void Shape(SKPath path, SKColor fill)
     {
-        _fill.Color = fill;
-        Canvas.DrawPath(path, _fill);
+        Fill(path, fill);
         Canvas.DrawPath(path, _outline);
     }
 
@@ -43,6 +43,24 @@ internal sealed class CourtPen : IDisposable
     {
         using var path = make();
         Shape(path, fill);
+    }
+
+    /// <summary>Fills <paramref name="path"/> with <paramref name="cloth"/>: its ground, its pattern inside the path, then the outline.</summary>
+    public void Dress(SKPath path, Cloth cloth)
+    {
+        Fill(path, cloth.Ground);
+        Canvas.Save();
+        Canvas.ClipPath(path, antialias: true);
+        cloth.Weave(this, path.Bounds, cloth.Thread);
+        Canvas.Restore();
+        Canvas.DrawPath(path, _outline);
+    }
+
+    /// <summary>Dresses the path <paramref name="make"/> builds, then disposes it.</summary>
+    public void Dress(Func<SKPath> make, Cloth cloth)
+    {
+        using var path = make();
+        Dress(path, cloth);
     }
 
     /// <summary>Fills <paramref name="path"/> without an outline.</summary>
@@ -60,6 +78,22 @@ internal sealed class CourtPen : IDisposable
         Canvas.DrawPath(path, _line);
     }
 
+    /// <summary>Strokes <paramref name="path"/> as a band <paramref name="width"/> wide with the outline along both its edges.</summary>
+    public void Band(SKPath path, float width, SKColor colour)
+    {
+        Line(path, OutlineColour, width + (2 * OutlineWidth));
+        Line(path, colour, width);
+    }
+
+    /// <summary>Stamps <paramref name="motif"/> (drawn about the origin) along <paramref name="path"/>, every <paramref name="advance"/>.</summary>
+    public void Stamp(SKPath path, SKPath motif, float advance, SKColor colour)
+    {
+        using var effect = SKPathEffect.Create1DPath(motif, advance, advance / 2, SKPath1DPathEffectStyle.Rotate);
+        using var paint = Paints.Fill(colour);
+        paint.PathEffect = effect;
+        Canvas.DrawPath(path, paint);
+    }
+
     public void Oval(float x, float y, float rx, float ry, SKColor fill, bool outlined = true)
     {
         var box = new SKRect(x - rx, y - ry, x + rx, y + ry);
@@ -73,6 +107,16 @@ internal sealed class CourtPen : IDisposable
 
     /// <summary>A bead: a filled circle with its outline.</summary>
     public void Bead(float x, float y, float r, SKColor fill) => Oval(x, y, r, r, fill);
+
+    /// <summary>Draws <paramref name="draw"/> with the pen moved to <paramref name="at"/> and turned by <paramref name="degrees"/>.</summary>
+    public void At(SKPoint at, float degrees, Action draw)
+    {
+        Canvas.Save();
+        Canvas.Translate(at.X, at.Y);
+        Canvas.RotateDegrees(degrees);
+        draw();
+        Canvas.Restore();
+    }
 
     public void Dispose()
     {

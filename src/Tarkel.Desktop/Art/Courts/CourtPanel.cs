@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tarkel.Desktop.Art;
+namespace Tarkel.Desktop.Art.Courts;
 
 /// <summary>
 /// The middle of a court card: a framed panel with the rank's figure, drawn double-headed as
@@ -8,8 +8,12 @@ namespace Tarkel.Desktop.Art;
 /// </summary>
 internal static class CourtPanel
 {
-    private const float SideInset = 0.26f;
+    private const float SideInset = 0.245f;
     private const float TopInset = 0.07f;
+
+    /// <summary>The figures are drawn this much larger about their top, so that the head and the hands fill the half.</summary>
+    private const float FigureScale = 1.15f;
+    private const float FigureTop = 0.03f;
 
     public static void Draw(SKCanvas canvas, CardFace face, SKColor ink, float width, float height)
     {
@@ -49,7 +53,9 @@ internal static class CourtPanel
         canvas.ClipRect(half, antialias: true);
         canvas.Translate(half.Left, half.Top);
         canvas.Scale(half.Width);
-        CourtFigure.Draw(pen, face.Suit, face.Rank, half.Height / half.Width);
+        canvas.Scale(FigureScale, FigureScale, 0.5f, FigureTop);
+        var height = FigureTop + (((half.Height / half.Width) - FigureTop) / FigureScale);
+        Figure.For(face.Suit, face.Rank)(pen, height);
         canvas.Restore();
     }
 }

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tarkel.Game.Rules;
 
-namespace Tarkel.Desktop.Art;
+namespace Tarkel.Desktop.Art.Courts;
 
 /// <summary>
 /// The colours of one court figure: its robe in the suit's ink, a second cloth that sets it
@@ -16,7 +16,10 @@ internal sealed record CourtColours(SKColor Ink, SKColor Robe, SKColor Cloth)
     public static readonly SKColor Pearl = new(0xF4, 0xF1, 0xEA);
     public static readonly SKColor Steel = new(0xC9, 0xD0, 0xDA);
     public static readonly SKColor Wood = new(0x8E, 0x5B, 0x2E);
+    public static readonly SKColor SteelDark = new(0x7E, 0x88, 0x96);
     public static readonly SKColor Leaf = new(0x3C, 0x8A, 0x45);
+    public static readonly SKColor LeafDark = new(0x1F, 0x55, 0x2A);
+    public static readonly SKColor Rose = new(0xF2, 0x8C, 0xA0);
     public static readonly SKColor Paper = new(0xFF, 0xFB, 0xF0);
 
     private static readonly SKColor Navy = new(0x25, 0x45, 0x8E);
@@ -39,11 +42,16 @@ internal sealed record CourtColours(SKColor Ink, SKColor Robe, SKColor Cloth)
         return new CourtColours(ink, ink, cloth);
     }
 
-    /// <summary>The hair of each rank: the king's and the jack's fair, the queen's auburn.</summary>
-    public static SKColor Hair(int rank) => rank switch
-    {
-        12 => new SKColor(0xB9, 0x62, 0x2C),
-        13 => new SKColor(0xDE, 0xAE, 0x48),
-        _ => new SKColor(0xE9, 0xC0, 0x55),
-    };
+    /// <summary>The colour <paramref name="share"/> of the way from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static SKColor Blend(SKColor from, SKColor to, float share) => new(
+        (byte)(from.Red + ((to.Red - from.Red) * share)),
+        (byte)(from.Green + ((to.Green - from.Green) * share)),
+        (byte)(from.Blue + ((to.Blue - from.Blue) * share)));
+
+    /// <summary>Fair, golden, auburn and dark brown hair.</summary>
+    public static readonly SKColor Fair = new(0xE9, 0xC0, 0x55);
+    public static readonly SKColor Golden = new(0xDE, 0xAE, 0x48);
+    public static readonly SKColor Auburn = new(0xB9, 0x62, 0x2C);
+    public static readonly SKColor Brown = new(0x6E, 0x45, 0x28);
+    public static readonly SKColor Grey = new(0xC8, 0xC4, 0xBC);
 }
