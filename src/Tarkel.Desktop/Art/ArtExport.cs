@@ -28,10 +28,20 @@ public static class ArtExport
             using var bitmap = SpriteArt.Render(card.Key, CardWidth, CardHeight);
             written.Add(Png.Write(bitmap, Path.Combine(outDir, card.Name + ".png")));
         }
-        using var sheet = ContactSheet.Render(cards);
+        using var sheet = ContactSheet.Render(cards, Courts());
         written.Add(Png.Write(sheet, Path.Combine(outDir, ContactSheetName)));
         return written;
     }
+
+    /// <summary>The twelve court figures, as the classic red and black deck shows them, a rank to a row.</summary>
+    internal static IReadOnlyList<ContactSheet.Entry> Courts() =>
+        [.. from rank in Enumerable.Range(11, 3)
+            from suit in Enum.GetValues<Suit>()
+            let value = CardValues.ValueOf(suit, rank)
+            select new ContactSheet.Entry(Sprites.ClassicFace(value).Key, Name("classic", CardFace.FromValue(value), value), false)];
+
+    private static string Name(string prefix, CardFace face, int value) =>
+        string.Create(CultureInfo.InvariantCulture, $"{prefix}-{value:00}-{CardValues.Letter(face.Suit)}-{face.RankText}");
 
     /// <summary>Every face in both styles and both colourings, a suit to a row, then the backs.</summary>
     internal static IReadOnlyList<ContactSheet.Entry> Cards()
@@ -46,8 +56,7 @@ public static class ArtExport
                 for (var value = 1; value <= CardValues.Count; value++)
                 {
                     var face = CardFace.FromValue(value);
-                    var name = string.Create(CultureInfo.InvariantCulture, $"{prefix}-{value:00}-{CardValues.Letter(face.Suit)}-{face.RankText}");
-                    cards.Add(new ContactSheet.Entry(sprite(value, fourColour).Key, name, face.Rank == 1));
+                    cards.Add(new ContactSheet.Entry(sprite(value, fourColour).Key, Name(prefix, face, value), face.Rank == 1));
                 }
             }
         }

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tarkel.Desktop.Art;
 
-/// <summary>All the cards on one image, on the felt, each labelled with its file name.</summary>
+/// <summary>
+/// All the cards on one image, on the felt, each labelled with its file name; below them the
+/// court cards again, large enough to judge their figures, a rank to a row.
+/// </summary>
 internal static class ContactSheet
 {
     /// <summary>A card to show: its sprite, its label, and whether it begins a new row.</summary>
@@ -14,12 +17,18 @@ internal static class ContactSheet
     private const int Gap = 18;
     private const int LabelHeight = 20;
 
-    public static SKBitmap Render(IReadOnlyList<Entry> entries)
+    /// <summary>The size of a court card in the large rows, four to a row.</summary>
+    public const int LargeWidth = 500;
+    public const int LargeHeight = 700;
+    private const int LargeColumns = 4;
+
+    public static SKBitmap Render(IReadOnlyList<Entry> entries, IReadOnlyList<Entry> large)
     {
         var places = Layout(entries);
-        var rows = places.Count == 0 ? 0 : places.Max(p => p.Row) + 1;
         var sheetWidth = Gap + (Columns * (Width + Gap));
-        var sheetHeight = Gap + (rows * (Height + LabelHeight + Gap));
+        var gridHeight = GridHeight(entries);
+        var largeRows = (large.Count + LargeColumns - 1) / LargeColumns;
+        var sheetHeight = gridHeight + (largeRows * (LargeHeight + LabelHeight + Gap));
         var bitmap = new SKBitmap(new SKImageInfo(sheetWidth, sheetHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         Felt.Draw(canvas, sheetWidth, sheetHeight);
@@ -35,7 +44,36 @@ internal static class ContactSheet
             canvas.Restore();
             canvas.DrawText(entries[i].Name, x + (Width / 2f), y + Height + LabelHeight - 5, SKTextAlign.Center, font, ink);
         }
+        for (var i = 0; i < large.Count; i++)
+        {
+            var (x, y) = LargePlace(i, gridHeight);
+            canvas.Save();
+            canvas.Translate(x, y);
+            SpriteArt.Draw(canvas, large[i].Key, LargeWidth, LargeHeight);
+            canvas.Restore();
+            canvas.DrawText(large[i].Name, x + (LargeWidth / 2f), y + LargeHeight + LabelHeight - 5, SKTextAlign.Center, font, ink);
+        }
         return bitmap;
+    }
+
+    /// <summary>
+    /// The top left corner of the large card <paramref name="index"/>, below a grid of
+    /// <paramref name="gridHeight"/> pixels, the rows centred across the sheet.
+    /// </summary>
+    public static (int X, int Y) LargePlace(int index, int gridHeight)
+    {
+        var sheetWidth = Gap + (Columns * (Width + Gap));
+        var rowWidth = (LargeColumns * (LargeWidth + Gap)) - Gap;
+        var x = ((sheetWidth - rowWidth) / 2) + (index % LargeColumns * (LargeWidth + Gap));
+        return (x, gridHeight + (index / LargeColumns * (LargeHeight + LabelHeight + Gap)));
+    }
+
+    /// <summary>The height of the grid of all the cards, above the large rows.</summary>
+    public static int GridHeight(IReadOnlyList<Entry> entries)
+    {
+        var places = Layout(entries);
+        var rows = places.Count == 0 ? 0 : places.Max(p => p.Row) + 1;
+        return Gap + (rows * (Height + LabelHeight + Gap));
     }
 
     private static List<(int Column, int Row)> Layout(IReadOnlyList<Entry> entries)

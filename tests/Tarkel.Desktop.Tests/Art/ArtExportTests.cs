@@ -88,6 +88,36 @@ public sealed class ArtExportTests : IDisposable
         Assert.Equal(written.Append(victim).Order(StringComparer.Ordinal), Directory.GetFiles(_folder).Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void The_contact_sheet_shows_the_twelve_courts_large_below_the_cards()
+    {
+        var cards = ArtExport.Cards();
+        var courts = ArtExport.Courts();
+        var values = Enumerable.Range(1, 52).Where(v => (v - 1) % 13 >= 10);
+        Assert.Equal(values.Select(v => Sprites.ClassicFace(v).Key).Order(StringComparer.Ordinal), courts.Select(c => c.Key).Order(StringComparer.Ordinal));
+
+        using var sheet = ContactSheet.Render(cards, courts);
+        var grid = ContactSheet.GridHeight(cards);
+        Assert.Equal(ContactSheet.LargePlace(courts.Count - 1, grid).Y + ContactSheet.LargeHeight + 38, sheet.Height);
+        foreach (var index in new[] { 0, courts.Count - 1 })
+        {
+            // The middle of the card, away from its rounded corners, is the card drawn at the large
+            // size, but for a few anti-aliased edge pixels.
+            var (x, y) = ContactSheet.LargePlace(index, grid);
+            using var card = SpriteArt.Render(courts[index].Key, ContactSheet.LargeWidth, ContactSheet.LargeHeight);
+            var differing = 0;
+            for (var row = 50; row < ContactSheet.LargeHeight - 50; row++)
+            {
+                for (var column = 50; column < ContactSheet.LargeWidth - 50; column++)
+                {
+                    var (a, b) = (card.GetPixel(column, row), sheet.GetPixel(x + column, y + row));
+                    differing += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 8 ? 1 : 0;
+                }
+            }
+            Assert.True(differing < ContactSheet.LargeWidth * ContactSheet.LargeHeight / 1000, $"{differing} pixels of {courts[index].Name} differ");
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]

@@ -55,7 +55,7 @@ internal static class CourtPanel
         canvas.Scale(half.Width);
         canvas.Scale(FigureScale, FigureScale, 0.5f, FigureTop);
         var height = FigureTop + (((half.Height / half.Width) - FigureTop) / FigureScale);
-        Figure.For(face.Suit, face.Rank)(pen, height);
+        Figure.Draw(pen, Figure.For(face.Suit, face.Rank), height);
         canvas.Restore();
     }
 }

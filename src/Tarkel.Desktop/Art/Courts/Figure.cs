@@ -3,48 +3,56 @@ using Tarkel.Game.Rules;
 
 namespace Tarkel.Desktop.Art.Courts;
 
-/// <summary>Draws the upper half of a court figure; <c>half</c> is the half panel's height.</summary>
-internal delegate void FigureDrawing(CourtPen pen, float half);
-
-/// <summary>The twelve figures, and what they share: the pose of the head and the suit beside it.</summary>
+/// <summary>
+/// Draws the upper half of a court figure from its design, always in the same order: what is
+/// worn behind, the robe and its front, the collar, what the hands hold, the forearms and
+/// hands, the head, and the suit beside it.
+/// </summary>
 internal static class Figure
 {
     /// <summary>Heads are drawn larger than the body's proportions, as on printed court cards.</summary>
     private const float HeadScale = 1.12f;
 
-    public static FigureDrawing For(Suit suit, int rank) => (suit, rank) switch
+    /// <summary>From the centre of a hand to its wrist.</summary>
+    private const float Wrist = 0.045f;
+
+    public static CourtDesign For(Suit suit, int rank) => rank switch
     {
-        (Suit.Clubs, 11) => JackOfClubs.Draw,
-        (Suit.Clubs, 12) => QueenOfClubs.Draw,
-        (Suit.Clubs, _) => KingOfClubs.Draw,
-        (Suit.Diamonds, 11) => JackOfDiamonds.Draw,
-        (Suit.Diamonds, 12) => QueenOfDiamonds.Draw,
-        (Suit.Diamonds, _) => KingOfDiamonds.Draw,
-        (Suit.Hearts, 11) => JackOfHearts.Draw,
-        (Suit.Hearts, 12) => QueenOfHearts.Draw,
-        (Suit.Hearts, _) => KingOfHearts.Draw,
-        (_, 11) => JackOfSpades.Draw,
-        (_, 12) => QueenOfSpades.Draw,
-        _ => KingOfSpades.Draw,
+        11 => Jacks.BySuit[(int)suit],
+        12 => Queens.BySuit[(int)suit],
+        _ => Kings.BySuit[(int)suit],
     };
 
-    /// <summary>Draws the head with <paramref name="draw"/>, moved <paramref name="dx"/> aside and tilted by <paramref name="tilt"/> degrees about the neck.</summary>
-    public static void Head(CourtPen pen, float dx, float tilt, Action draw)
+    /// <summary>Draws <paramref name="design"/>; <paramref name="half"/> is the half panel's height.</summary>
+    public static void Draw(CourtPen pen, CourtDesign design, float half)
     {
-        var canvas = pen.Canvas;
-        canvas.Save();
-        canvas.Translate(dx, 0);
-        canvas.RotateDegrees(tilt, Face.X, Face.Chin);
-        canvas.Scale(HeadScale, HeadScale, Face.X, Face.Chin);
-        draw();
-        canvas.Restore();
-    }
-
-    /// <summary>The suit in the court's ink beside the head, in the upper corner on the left or the right.</summary>
-    public static void Emblem(CourtPen pen, bool left)
-    {
-        using var ink = Paints.Fill(pen.Colours.Ink);
-        SuitPaths.Draw(pen.Canvas, pen.Suit, new SKPoint(left ? 0.15f : 0.85f, 0.14f), 0.16f, ink);
+        var head = design.Head;
+        if (head.Behind is { } behind)
+        {
+            Posed(pen, head, () => behind(pen));
+        }
+        Face.Neck(pen);
+        var gown = design.Gown;
+        Dress.Robe(pen, Robe(pen, gown.Robe), half, gown.Shoulder);
+        Dress.Front(pen, Second(pen, gown.Front), gown.FrontTop, half, gown.FrontWidth, gown.FrontStitch);
+        gown.Collar(pen);
+        foreach (var hold in design.Holds)
+        {
+            pen.At(hold.Grip, hold.Lean, () => hold.Attribute(pen));
+            var toElbow = hold.Elbow - hold.Grip;
+            var wrist = hold.Grip + new SKPoint(toElbow.X / toElbow.Length * Wrist, toElbow.Y / toElbow.Length * Wrist);
+            Arms.Sleeve(pen, Second(pen, hold.Sleeve), hold.Elbow, wrist, 0.13f);
+            if (hold.Open)
+            {
+                Arms.Open(pen, hold.Grip, hold.Lean);
+            }
+            else
+            {
+                Arms.Fist(pen, hold.Grip, hold.Lean, hold.Elbow.X < hold.Grip.X ? 1 : -1);
+            }
+        }
+        Posed(pen, head, () => DrawHead(pen, head));
+        Emblem(pen, design.EmblemLeft);
     }
 
     /// <summary>The robe's cloth: the suit's ink woven with gold.</summary>
@@ -52,4 +60,44 @@ internal static class Figure
 
     /// <summary>The second cloth, woven with pale gold.</summary>
     public static Cloth Second(CourtPen pen, Weave weave) => new(pen.Colours.Cloth, Palette.GoldLight, weave);
+
+    private static void DrawHead(CourtPen pen, Head head)
+    {
+        if (head.Cut is { } cut)
+        {
+            Hair.Back(pen, cut, head.Hair);
+        }
+        head.Frame?.Invoke(pen);
+        Face.Draw(pen, head.Gaze, head.Young);
+        if (head.Cut is not null)
+        {
+            Hair.Fringe(pen, head.Hair, head.Parted);
+        }
+        Face.Brows(pen, Hair.Darker(head.Hair));
+        if (head.Beard is { } beard)
+        {
+            Beard.Draw(pen, beard, head.Hair);
+            Hair.Moustache(pen, head.Hair, head.CurledMoustache);
+        }
+        head.Headwear(pen);
+    }
+
+    /// <summary>Draws with the pen moved aside and tilted about the chin as the head is, and the head's scale.</summary>
+    private static void Posed(CourtPen pen, Head head, Action draw)
+    {
+        var canvas = pen.Canvas;
+        canvas.Save();
+        canvas.Translate(head.Dx, 0);
+        canvas.RotateDegrees(head.Tilt, Face.X, Face.Chin);
+        canvas.Scale(HeadScale, HeadScale, Face.X, Face.Chin);
+        draw();
+        canvas.Restore();
+    }
+
+    /// <summary>The suit in the court's ink beside the head, in the upper corner on the left or the right.</summary>
+    private static void Emblem(CourtPen pen, bool left)
+    {
+        using var ink = Paints.Fill(pen.Colours.Ink);
+        SuitPaths.Draw(pen.Canvas, pen.Suit, new SKPoint(left ? 0.15f : 0.85f, 0.14f), 0.16f, ink);
+    }
 }

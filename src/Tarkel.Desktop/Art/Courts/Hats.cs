@@ -12,18 +12,7 @@ internal static class Hats
         using var brim = new SKPath();
         brim.AddRoundRect(new SKRect(0.37f, 0.205f, 0.63f, 0.27f), 0.03f, 0.03f);
         pen.Shape(brim, pen.Colours.Robe);
-        using var plume = new SKPath();
-        plume.MoveTo(0.6f, 0.21f);
-        plume.CubicTo(0.56f, 0.08f, 0.46f, 0.02f, 0.31f, 0.02f);
-        plume.CubicTo(0.35f, 0.04f, 0.37f, 0.05f, 0.38f, 0.07f);
-        plume.CubicTo(0.35f, 0.07f, 0.32f, 0.08f, 0.3f, 0.09f);
-        plume.CubicTo(0.44f, 0.09f, 0.52f, 0.13f, 0.57f, 0.22f);
-        plume.Close();
-        pen.Shape(plume, CourtColours.Ermine);
-        using var quill = new SKPath();
-        quill.MoveTo(0.585f, 0.21f);
-        quill.CubicTo(0.54f, 0.1f, 0.46f, 0.05f, 0.34f, 0.045f);
-        pen.Line(quill, Palette.GoldDark, CourtPen.ThreadWidth);
+        Feather(pen, new(0.6f, 0.21f), new(0.56f, 0.08f), new(0.46f, 0.02f), new(0.31f, 0.02f), 0.07f);
         pen.Oval(0.6f, 0.23f, 0.024f, 0.02f, Palette.Gold);
     }
 
@@ -42,16 +31,7 @@ internal static class Hats
         band.MoveTo(0.36f, 0.262f);
         band.LineTo(0.64f, 0.258f);
         Trims.Border(pen, band, 0.03f, Palette.Gold, Stitch.Dots, pen.Colours.Ink);
-        using var feather = new SKPath();
-        feather.MoveTo(0.37f, 0.2f);
-        feather.CubicTo(0.45f, 0.07f, 0.62f, 0.02f, 0.76f, 0.05f);
-        feather.CubicTo(0.64f, 0.07f, 0.52f, 0.13f, 0.4f, 0.22f);
-        feather.Close();
-        pen.Shape(feather, CourtColours.Ermine);
-        using var rib = new SKPath();
-        rib.MoveTo(0.385f, 0.205f);
-        rib.CubicTo(0.48f, 0.1f, 0.6f, 0.055f, 0.74f, 0.052f);
-        pen.Line(rib, Palette.GoldDark, CourtPen.ThreadWidth);
+        Feather(pen, new(0.375f, 0.2f), new(0.45f, 0.07f), new(0.62f, 0.02f), new(0.76f, 0.05f), 0.05f);
         pen.Bead(0.385f, 0.21f, 0.018f, Palette.Gold);
     }
 
@@ -113,5 +93,20 @@ internal static class Hats
             Curve.To(0.38f, 0.21f, 0.34f, 0.3f, 0.34f, 0.42f),
             Curve.To(0.34f, 0.52f, 0.37f, 0.6f, 0.4f, 0.66f),
             Curve.Line(0.5f, 0.68f)), new Cloth(CourtColours.Ermine, CourtColours.Steel, Weaves.Chevrons));
+    }
+
+    /// <summary>A white feather from its quill curving up to its tip, <paramref name="width"/> at its widest, with a gold rib.</summary>
+    private static void Feather(CourtPen pen, SKPoint quill, SKPoint bend, SKPoint turn, SKPoint tip, float width)
+    {
+        using var feather = new SKPath();
+        feather.MoveTo(quill);
+        feather.CubicTo(bend, turn, tip);
+        feather.CubicTo(turn + new SKPoint(0, width), bend + new SKPoint(0, width * 0.7f), quill + new SKPoint(0, 0.02f));
+        feather.Close();
+        pen.Shape(feather, CourtColours.Ermine);
+        using var rib = new SKPath();
+        rib.MoveTo(quill + new SKPoint(0, 0.008f));
+        rib.CubicTo(bend + new SKPoint(0, width * 0.35f), turn + new SKPoint(0, width * 0.4f), tip + new SKPoint(0, 0.006f));
+        pen.Line(rib, Palette.GoldDark, CourtPen.ThreadWidth);
     }
 }
