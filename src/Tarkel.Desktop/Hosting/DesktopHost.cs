@@ -28,8 +28,8 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     private readonly SdlWindow _window;
     private readonly GameRuntime _runtime;
-    private readonly TextureCache _textures;
-    private readonly SceneRenderer _renderer;
+    private TextureCache _textures;
+    private SceneRenderer _renderer;
     private readonly IAudioOutput _audio;
     private readonly string _dataDir;
     private readonly Log _log;
@@ -202,6 +202,10 @@ internal sealed unsafe class DesktopHost : IDisposable
                 return true;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                if (_window.NeedsNewRenderer)
+                {
+                    RenewRenderer();
+                }
                 _window.NotePlacement();
                 if (_window.FitCanvas())
                 {
@@ -211,6 +215,9 @@ internal sealed unsafe class DesktopHost : IDisposable
                 return false;
             case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
                 _window.NotePlacement();
+                // On Wayland, where windows never move, this comes with the compositor's
+                // settling of the window, which the title bar follows.
+                _redraw = true;
                 return false;
             case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 if (_window.FollowDisplayScale())
@@ -219,8 +226,9 @@ internal sealed unsafe class DesktopHost : IDisposable
                 }
                 _redraw = true;
                 return false;
-            // On Wayland the title bar drawn for the window shows with the window's next frame:
-            // one is drawn when the window is shown and when it gains or loses the focus.
+            // On Wayland the title bar drawn beside the window (libdecor, where the compositor
+            // draws none) shows with the window's next frame: one is drawn when the window is
+            // shown and when it gains or loses the focus.
             case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -244,6 +252,15 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         _redraw |= before != _runtime.Input.Hovered;
         _window.SetPointerCursor(_runtime.Input.Hovered is not null);
+    }
+
+    /// <summary>The window's new renderer, with textures of its own: the old ones go before the renderer that made them.</summary>
+    private void RenewRenderer()
+    {
+        _textures.Dispose();
+        _window.RenewRenderer();
+        _textures = new TextureCache(_window.Renderer);
+        _renderer = new SceneRenderer(_window.Renderer, _textures);
     }
 
     private static readonly System.Numerics.Vector2 OffCanvas = new(-1e6f, -1e6f);

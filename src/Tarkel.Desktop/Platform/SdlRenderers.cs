@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SDL;
+using Tarkel.Desktop.Platform.Wayland;
 using static SDL.SDL3;
 
 namespace Tarkel.Desktop.Platform;
@@ -10,8 +11,8 @@ internal static unsafe class SdlRenderers
     private const string SoftwareDriver = "software";
     private const uint GlRenderer = 0x1F01;
 
-    /// <summary>The renderer, or null (SDL_GetError says why); <paramref name="description"/> names the renderer and the reason for it.</summary>
-    public static SDL_Renderer* Create(SDL_Window* window, RendererOption option, out string description)
+    /// <summary>The renderer, or none (SDL_GetError says why); <paramref name="description"/> names the renderer and the reason for it.</summary>
+    public static MadeRenderer Create(SDL_Window* window, RendererOption option, out string description)
     {
         switch (option)
         {
@@ -20,7 +21,7 @@ internal static unsafe class SdlRenderers
             case RendererOption.Gpu:
                 var asked = Gpu(window);
                 description = asked is null ? "" : $"{Describe(asked)}, asked for with {RendererChoice.OptionName} gpu";
-                return asked;
+                return new MadeRenderer(asked, null);
         }
 
         var skip = RendererChoice.SoftwareBeforeTrying(CountGpuDevices(), Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE"));
@@ -39,15 +40,25 @@ internal static unsafe class SdlRenderers
             return Software(window, $"OpenGL here is {gl}, a software rasteriser", out description);
         }
         description = $"{Describe(gpu)}, a GPU renderer";
-        return gpu;
+        return new MadeRenderer(gpu, null);
     }
 
-    private static SDL_Renderer* Software(SDL_Window* window, string reason, out string description)
+    private static MadeRenderer Software(SDL_Window* window, string reason, out string description)
     {
+        if (SDL_GetCurrentVideoDriver() == "wayland")
+        {
+            // SDL itself has no way to show software frames on Wayland but through OpenGL.
+            if (SoftwareFrames.Create(window, out var problem) is { } frames)
+            {
+                description = $"{SoftwareDriver}, {reason}; frames go to the compositor in shared memory";
+                return new MadeRenderer(frames.Renderer, frames);
+            }
+            reason += $"; its frames go through OpenGL, as {problem}";
+        }
         // Without this SDL would put the software renderer's frames on screen through OpenGL.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         description = $"{SoftwareDriver}, {reason}";
-        return SDL_CreateRenderer(window, SoftwareDriver);
+        return new MadeRenderer(SDL_CreateRenderer(window, SoftwareDriver), null);
     }
 
     /// <summary>SDL's first renderer that draws through the GPU's interface (OpenGL, Vulkan, ...), or null.</summary>
@@ -88,4 +99,11 @@ internal static unsafe class SdlRenderers
             return 1;
         }
     }
+}
+
+/// <summary>A window's renderer, and the frames it draws when they reach the screen through our own shared memory.</summary>
+internal readonly unsafe struct MadeRenderer(SDL_Renderer* renderer, SoftwareFrames? frames)
+{
+    public SDL_Renderer* Renderer { get; } = renderer;
+    public SoftwareFrames? Frames { get; } = frames;
 }

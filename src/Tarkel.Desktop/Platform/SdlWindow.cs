@@ -4,6 +4,7 @@ using SDL;
 using SkiaSharp;
 using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Cli;
+using Tarkel.Desktop.Platform.Wayland;
 using static SDL.SDL3;
 
 namespace Tarkel.Desktop.Platform;
@@ -23,12 +24,15 @@ internal sealed unsafe class SdlWindow : IDisposable
     private readonly Size2? _fixedCanvas;
     private WindowPlacement _windowed;
     private float _units;
+    private readonly SDL_Renderer* _renderer;
+    private readonly SoftwareFrames? _frames;
 
-    private SdlWindow(SDL_Window* window, SDL_Renderer* renderer, string rendererDescription, WindowPlacement placement, float units, Size2? fixedCanvas)
+    private SdlWindow(SDL_Window* window, MadeRenderer renderer, string rendererDescription, WindowPlacement placement, float units, Size2? fixedCanvas)
     {
         _window = window;
         _units = units;
-        Renderer = renderer;
+        _renderer = renderer.Renderer;
+        _frames = renderer.Frames;
         RendererDescription = rendererDescription;
         _fullscreen = placement.Fullscreen;
         _windowed = placement with { Fullscreen = false };
@@ -38,7 +42,23 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>The smallest window, in scaled units.</summary>
     public const int MinimumSide = 360;
 
-    public SDL_Renderer* Renderer { get; }
+    /// <summary>The window's renderer; on Wayland without a GPU a new one after a change of pixel size (<see cref="RenewRenderer"/>).</summary>
+    public SDL_Renderer* Renderer => _frames is null ? _renderer : _frames.Renderer;
+
+    /// <summary>Whether the renderer no longer draws at the window's pixel size and must be made again.</summary>
+    public bool NeedsNewRenderer => _frames is { FitsWindow: false };
+
+    /// <summary>
+    /// A renderer at the window's pixel size in place of the old one, whose textures go with it:
+    /// drop them first. It shows the same canvas.
+    /// </summary>
+    public void RenewRenderer()
+    {
+        if (_frames is not null && _frames.Renew())
+        {
+            SDL_SetRenderLogicalPresentation(Renderer, Canvas.Width, Canvas.Height, SDL_RendererLogicalPresentation.SDL_LOGICAL_PRESENTATION_LETTERBOX);
+        }
+    }
 
     /// <summary>Which renderer draws the window and why it was chosen, for the log.</summary>
     public string RendererDescription { get; }
@@ -102,13 +122,13 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_SetWindowSize(window, windowSize.Width, windowSize.Height);
         }
         var renderer = SdlRenderers.Create(window, options.Renderer, out var rendererDescription);
-        if (renderer is null)
+        if (renderer.Renderer is null)
         {
             error = $"no renderer: {SDL_GetError()}";
             SDL_DestroyWindow(window);
             return null;
         }
-        SDL_SetRenderVSync(renderer, 1);
+        SDL_SetRenderVSync(renderer.Renderer, 1);
         SetMinimumSize(window, units);
         var placeNote = Place(window, placement.Place, windowSize, resized: windowSize != placement.Size);
         var created = new SdlWindow(window, renderer, rendererDescription, placement with { Size = size }, units, options.Canvas)
@@ -290,13 +310,22 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// </summary>
     public Vector2? ToCanvas(SDL_Event* e)
     {
-        SDL_ConvertEventToRenderCoordinates(Renderer, e);
+        if (_frames is null)
+        {
+            SDL_ConvertEventToRenderCoordinates(Renderer, e);
+        }
         var (x, y) = (SDL_EventType)e->type switch
         {
             SDL_EventType.SDL_EVENT_MOUSE_MOTION => (e->motion.x, e->motion.y),
             SDL_EventType.SDL_EVENT_MOUSE_WHEEL => (e->wheel.mouse_x, e->wheel.mouse_y),
             _ => (e->button.x, e->button.y),
         };
+        if (_frames is not null)
+        {
+            // A renderer on a surface knows no window: from window units to its pixels, then to the canvas.
+            var density = _frames.PixelDensity;
+            SDL_RenderCoordinatesFromWindow(Renderer, x * density, y * density, &x, &y);
+        }
         return CanvasPoint.FromRender(x, y, Canvas);
     }
 
@@ -334,7 +363,17 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    public void Present() => SDL_RenderPresent(Renderer);
+    public void Present()
+    {
+        if (_frames is null)
+        {
+            SDL_RenderPresent(Renderer);
+        }
+        else
+        {
+            _frames.Present();
+        }
+    }
 
     /// <summary>The hand cursor over something tappable, the arrow elsewhere.</summary>
     public void SetPointerCursor(bool pointer)
@@ -356,7 +395,14 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         SDL_DestroyCursor(_hand);
         SDL_DestroyCursor(_arrow);
-        SDL_DestroyRenderer(Renderer);
+        if (_frames is null)
+        {
+            SDL_DestroyRenderer(_renderer);
+        }
+        else
+        {
+            _frames.Dispose();
+        }
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
