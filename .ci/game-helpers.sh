@@ -1,10 +1,16 @@
 # Shared by the smoke runs that start the native build and watch its log: sourced, not run.
 # The caller sets $work (a scratch folder) and, once started, $game (the game's process id).
 
-# Publishes the native build to $work/native; prints the build log on failure.
-publish_native() {
+# Sets $exe to the native build: the one in $TARKEL_NATIVE when an earlier run made it, else one
+# published to $work/native (the build log is printed when that fails).
+native_build() {
+  if [ -x "${TARKEL_NATIVE:-}/tarkel" ]; then
+    exe="$TARKEL_NATIVE/tarkel"
+    return 0
+  fi
   dotnet publish src/Tarkel.Desktop -c Release -o "$work/native" -v q -nologo >"$work/build.log" 2>&1 \
     || { cat "$work/build.log" >&2; return 1; }
+  exe="$work/native/tarkel"
 }
 
 # Waits up to 60 s for a line of the game's log ($work/game.log).
