@@ -35,7 +35,7 @@ public sealed partial class GameManager
     {
         StopAllRoutines();
         Hide(TableTags.RoundEndPanel);
-        ClearTheHumansTurn();
+        ClearWhatTheRoundLeft();
         dealDone = false;
         pauseDeal = false;
         dealt = 0;
@@ -58,12 +58,13 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Clears what a round played to its end may leave mid-turn: the human's draw
-    /// (<see cref="picked"/>), selection and last throw, the end button and the pair panel, a
-    /// computer's draw awaiting its check, and cards left untappable for the human's draw. A
-    /// round stopped by <see cref="roundOver"/> ends inside a computer step and leaves none.
+    /// Clears what the last round may leave behind: the human's last throw, and what a round
+    /// played to its end can leave mid-turn (a round stopped by <see cref="roundOver"/> ends
+    /// inside a computer step and leaves none of it): the human's draw (<see cref="picked"/>)
+    /// and selection, the end button and the pair panel, a computer's draw awaiting its check,
+    /// and cards left untappable for the human's draw.
     /// </summary>
-    private void ClearTheHumansTurn()
+    private void ClearWhatTheRoundLeft()
     {
         picked = -1;
         aiPicked = -1;
