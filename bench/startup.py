@@ -6,7 +6,7 @@ resident memory 3 s after that, and the CPU the game uses on the menu (idle), du
 and while the computer seats play. Where the Debian card game `sol` is installed, it is
 launched in turn with Tarkel, and the ratio of the start-up medians is printed.
 
-    python3 bench/startup.py [--runs 5] [--exe PATH/tarkel] [--cores 0-3]
+    python3 bench/startup.py [--runs 5] [--exe PATH/tarkel] [--cores 0-3] [--display :N]
 
 Without --exe the native build is published first (dotnet publish -c Release).
 """
@@ -24,6 +24,7 @@ TICKS = os.sysconf("SC_CLK_TCK")
 
 
 def free_display():
+    """The first display number from :150 that no X server holds."""
     for n in range(150, 250):
         if not os.path.exists(f"/tmp/.X11-unix/X{n}") and not os.path.exists(f"/tmp/.X{n}-lock"):
             return f":{n}"
@@ -105,13 +106,18 @@ def measure(cmd, display, cores, env_extra=None, cpu_windows=(), clicks=()):
                 c0, t0 = begun[arg]
                 result[arg] = (cpu_seconds(proc.pid) - c0) / (time.monotonic() - t0) * 100
     finally:
-        proc.terminate()
-        try:
-            proc.wait(5)
-        except subprocess.TimeoutExpired:
-            proc.kill()
+        stop(proc)
         shutil.rmtree(home, ignore_errors=True)
     return result
+
+
+def stop(proc):
+    """Ends a launched program as a desktop closes it, and for good if it does not go."""
+    proc.terminate()
+    try:
+        proc.wait(5)
+    except subprocess.TimeoutExpired:
+        proc.kill()
 
 
 def tap(display, x, y):
@@ -126,26 +132,31 @@ def median(values):
     return statistics.median(values) if values else float("nan")
 
 
+def publish(work):
+    """Publishes the native build into work/native; the path of its executable."""
+    exe = os.path.join(work, "native", "tarkel")
+    print("publishing the native build ...", flush=True)
+    subprocess.run(["dotnet", "publish", os.path.join(ROOT, "src", "Tarkel.Desktop"), "-c", "Release",
+                    "-o", os.path.dirname(exe), "-v", "q", "-nologo"], check=True, stdout=subprocess.DEVNULL)
+    return exe
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--runs", type=int, default=5)
     parser.add_argument("--exe", help="the native tarkel to measure (default: publish one)")
     parser.add_argument("--cores", help="taskset core list for the launched programs, e.g. 2-3")
+    parser.add_argument("--display", help="X display number for Xvfb, e.g. :104 (default: a free one)")
     args = parser.parse_args()
 
     for tool in ("Xvfb", "xev", "stdbuf"):
         if shutil.which(tool) is None:
             sys.exit(f"startup: {tool} is missing (Debian: xvfb, x11-utils, coreutils)")
     work = tempfile.mkdtemp(prefix="startup-")
-    exe = args.exe
-    if exe is None:
-        exe = os.path.join(work, "native", "tarkel")
-        print("publishing the native build ...", flush=True)
-        subprocess.run(["dotnet", "publish", os.path.join(ROOT, "src", "Tarkel.Desktop"), "-c", "Release",
-                        "-o", os.path.dirname(exe), "-v", "q", "-nologo"], check=True, stdout=subprocess.DEVNULL)
+    exe = args.exe or publish(work)
     other = shutil.which("sol") or ("/usr/games/sol" if os.path.exists("/usr/games/sol") else None)
 
-    display = free_display()
+    display = args.display or free_display()
     xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
                             stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     time.sleep(1)

@@ -267,8 +267,7 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     private void Draw()
     {
-        _textures.SetScale(_window.PixelScale);
-        _renderer.Draw(_runtime);
+        _renderer.Draw(_runtime, _window.Frame);
         if (_screenshotRequested)
         {
             _screenshotRequested = false;

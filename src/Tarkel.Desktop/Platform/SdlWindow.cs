@@ -10,9 +10,9 @@ using static SDL.SDL3;
 namespace Tarkel.Desktop.Platform;
 
 /// <summary>
-/// The game's window: a resizable, high-density window with a renderer whose logical canvas
-/// follows the window's shape (<see cref="CanvasShape"/>), or stays fixed and letterboxed when
-/// one is asked for. Created hidden; shown once the first frame is drawn.
+/// The game's window: a resizable, high-density window with a renderer, and a logical canvas
+/// that follows the window's shape (<see cref="CanvasShape"/>), or stays fixed and letterboxed
+/// when one is asked for (<see cref="Frame"/>). Created hidden; shown once the first frame is drawn.
 /// </summary>
 internal sealed unsafe class SdlWindow : IDisposable
 {
@@ -52,13 +52,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// A renderer at the window's pixel size in place of the old one, whose textures go with it:
     /// drop them first. It shows the same canvas.
     /// </summary>
-    public void RenewRenderer()
-    {
-        if (_frames is not null && _frames.Renew())
-        {
-            SDL_SetRenderLogicalPresentation(Renderer, Canvas.Width, Canvas.Height, SDL_RendererLogicalPresentation.SDL_LOGICAL_PRESENTATION_LETTERBOX);
-        }
-    }
+    public void RenewRenderer() => _ = _frames?.Renew();
 
     /// <summary>Which renderer draws the window and why it was chosen, for the log.</summary>
     public string RendererDescription { get; }
@@ -141,24 +135,35 @@ internal sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>
-    /// Gives the renderer the canvas for the window's present shape. True when the canvas
-    /// changed, so the scene must be laid out again.
+    /// Takes the canvas for the window's present shape. True when the canvas changed, so the
+    /// scene must be laid out again.
     /// </summary>
     public bool FitCanvas()
     {
-        int w, h;
-        if (!SDL_GetRenderOutputSize(Renderer, &w, &h))
-        {
-            w = h = 0;
-        }
+        var (w, h) = OutputSize();
         var canvas = _fixedCanvas ?? CanvasShape.For(w, h);
         if (canvas == Canvas)
         {
             return false;
         }
         Canvas = canvas;
-        SDL_SetRenderLogicalPresentation(Renderer, canvas.Width, canvas.Height, SDL_RendererLogicalPresentation.SDL_LOGICAL_PRESENTATION_LETTERBOX);
         return true;
+    }
+
+    /// <summary>Where the canvas lies on the output now, in whole pixels; the renderer draws in output pixels.</summary>
+    public PixelFrame Frame
+    {
+        get
+        {
+            var (w, h) = OutputSize();
+            return PixelFrame.For(w, h, Canvas);
+        }
+    }
+
+    private (int Width, int Height) OutputSize()
+    {
+        int w, h;
+        return SDL_GetRenderOutputSize(Renderer, &w, &h) ? (w, h) : (0, 0);
     }
 
     /// <summary>Notes the window's size and place while it is not fullscreen, for the next run.</summary>
@@ -281,20 +286,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         return bounds;
     }
 
-    /// <summary>Output pixels per logical pixel: art is rasterised at this scale.</summary>
-    public float PixelScale
-    {
-        get
-        {
-            int w, h;
-            if (!SDL_GetRenderOutputSize(Renderer, &w, &h) || w <= 0 || h <= 0)
-            {
-                return 1f;
-            }
-            return Math.Max(0.1f, Math.Min((float)w / Canvas.Width, (float)h / Canvas.Height));
-        }
-    }
-
     public void Show() => SDL_ShowWindow(_window);
 
     public void ToggleFullscreen()
@@ -322,11 +313,12 @@ internal sealed unsafe class SdlWindow : IDisposable
         };
         if (_frames is not null)
         {
-            // A renderer on a surface knows no window: from window units to its pixels, then to the canvas.
+            // A renderer on a surface knows no window: from window units to its pixels.
             var density = _frames.PixelDensity;
             SDL_RenderCoordinatesFromWindow(Renderer, x * density, y * density, &x, &y);
         }
-        return CanvasPoint.FromRender(x, y, Canvas);
+        var point = Frame.ToCanvas(x, y);
+        return CanvasPoint.FromRender(point.X, point.Y, Canvas);
     }
 
     /// <summary>
@@ -335,7 +327,14 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// </summary>
     public string? SaveScreenshot(string path)
     {
-        var surface = SDL_RenderReadPixels(Renderer, null);
+        var frame = Frame;
+        if (frame.Width < 1 || frame.Height < 1)
+        {
+            return $"the window shows no picture ({frame.Width}x{frame.Height} pixels)";
+        }
+        // The canvas, without the letterbox bars.
+        var shown = new SDL_Rect { x = frame.Left, y = frame.Top, w = frame.Width, h = frame.Height };
+        var surface = SDL_RenderReadPixels(Renderer, &shown);
         var rgba = surface is null ? null : SDL_ConvertSurface(surface, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
         SDL_DestroySurface(surface);
         if (rgba is null)
@@ -344,10 +343,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
         try
         {
-            if (rgba->w < 1 || rgba->h < 1)
-            {
-                return $"the window shows no picture ({rgba->w}x{rgba->h} pixels)";
-            }
             using var bitmap = new SKBitmap();
             bitmap.InstallPixels(new SKImageInfo(rgba->w, rgba->h, SKColorType.Rgba8888, SKAlphaType.Opaque), rgba->pixels, rgba->pitch);
             Png.WriteNew(bitmap, path);

@@ -21,7 +21,7 @@ internal static class GlowEdge
     /// <summary>The keyboard focus.</summary>
     public static readonly SKColor Focus = new(190, 228, 255);
 
-    /// <summary>Draws the edge of the art that <paramref name="drawArt"/> paints at <paramref name="width"/> x <paramref name="height"/>, offset by the margin.</summary>
+    /// <summary>Draws the edge of the art that <paramref name="drawArt"/> paints at <paramref name="width"/> x <paramref name="height"/> from the canvas's origin; the edge reaches <see cref="Margin"/> beyond it.</summary>
     public static void Draw(SKCanvas canvas, Action<SKCanvas> drawArt, float width, float height, SKColor color)
     {
         ArgumentNullException.ThrowIfNull(canvas);
@@ -30,7 +30,6 @@ internal static class GlowEdge
         drawArt(recorder.BeginRecording(new SKRect(0, 0, width, height)));
         using var art = recorder.EndRecording();
 
-        canvas.Translate(Margin, Margin);
         using var dilate = SKImageFilter.CreateDilate(Spread, Spread);
         using var blur = SKImageFilter.CreateBlur(Softness, Softness, dilate);
         using var gold = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn);

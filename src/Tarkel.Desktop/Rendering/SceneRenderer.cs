@@ -1,5 +1,6 @@
 using SDL;
 using Tarkel.Desktop.Art;
+using Tarkel.Desktop.Platform;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
@@ -15,21 +16,26 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
 {
     private int _canvasWidth;
     private int _canvasHeight;
+    private PixelFrame _frame;
+
+    /// <summary>Whether the canvas is painted yet this frame: by the letterbox colour, or by an opaque raster that covers it.</summary>
+    private bool _painted;
 
     private static readonly Color Letterbox = new(12, 28, 20);
-
-    /// <summary>How much of its own light a highlighted sprite adds again: brighter, never darker, same colours.</summary>
-    private const float HighlightLight = 0.14f;
 
     /// <summary>How far a held button sinks: drawn this much smaller around its centre.</summary>
     private const float PressedScale = 0.96f;
 
-    public void Draw(GameRuntime runtime)
+    /// <summary>Draws the scene onto the canvas, which lies on the output as <paramref name="frame"/> says.</summary>
+    public void Draw(GameRuntime runtime, PixelFrame frame)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         (_canvasWidth, _canvasHeight) = (runtime.ScreenWidth, runtime.ScreenHeight);
+        _frame = frame;
+        _painted = false;
+        SDL_SetRenderClipRect(renderer, null);
         SDL_SetRenderDrawColor(renderer, Letterbox.R, Letterbox.G, Letterbox.B, 255);
-        SDL_RenderClear(renderer);
+        PaintBars();
         if (runtime.Scene is { } scene)
         {
             var look = new ButtonLook(runtime.Input.Pressed, runtime.Input.Hovered, runtime.Keys.Focused);
@@ -41,7 +47,62 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
                 DrawTree(root, look, clip: null);
             }
         }
+        PaintCanvas(null);
         textures.EndFrame();
+    }
+
+    /// <summary>The letterbox bars around the canvas; the canvas itself is painted by its first opaque raster.</summary>
+    private void PaintBars()
+    {
+        int w, h;
+        if (!SDL_GetRenderOutputSize(renderer, &w, &h))
+        {
+            return;
+        }
+        var f = _frame;
+        ReadOnlySpan<SDL_FRect> bars =
+        [
+            new() { x = 0, y = 0, w = w, h = f.Top },
+            new() { x = 0, y = f.Top + f.Height, w = w, h = h - f.Top - f.Height },
+            new() { x = 0, y = f.Top, w = f.Left, h = f.Height },
+            new() { x = f.Left + f.Width, y = f.Top, w = w - f.Left - f.Width, h = f.Height },
+        ];
+        for (var i = 0; i < bars.Length; i++)
+        {
+            var bar = bars[i];
+            if (bar.w > 0 && bar.h > 0)
+            {
+                SDL_RenderFillRect(renderer, &bar);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Before the first copy of the frame: fills the canvas with the letterbox colour, unless
+    /// <paramref name="first"/> is opaque and covers it all, as the felt does.
+    /// </summary>
+    private void PaintCanvas(SDL_FRect? first)
+    {
+        if (_painted)
+        {
+            return;
+        }
+        _painted = true;
+        var f = _frame;
+        if (first is { } r && r.x <= f.Left && r.y <= f.Top && r.x + r.w >= f.Left + f.Width && r.y + r.h >= f.Top + f.Height)
+        {
+            return;
+        }
+        // The whole canvas, also when the first copy lies in a scroll view's clip.
+        SDL_Rect clip;
+        var clipped = SDL_RenderClipEnabled(renderer) && SDL_GetRenderClipRect(renderer, &clip);
+        SDL_SetRenderClipRect(renderer, null);
+        var canvas = new SDL_FRect { x = f.Left, y = f.Top, w = f.Width, h = f.Height };
+        SDL_RenderFillRect(renderer, &canvas);
+        if (clipped)
+        {
+            SDL_SetRenderClipRect(renderer, &clip);
+        }
     }
 
     private void DrawTree(SceneObject obj, ButtonLook look, SDL_FRect? clip)
@@ -91,6 +152,9 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         {
             rect = Shrunk(rect, PressedScale);
         }
+        // Whole output pixels: the corner rounded, the size from the size alone.
+        var (left, top) = _frame.ToPixel(rect.x, rect.y);
+        var (pw, ph) = (_frame.Pixels(rect.w), _frame.Pixels(rect.h));
         if (obj.Get<Image>() is { Sprite: { } sprite } image)
         {
             var focused = look.IsFocused(button);
@@ -98,32 +162,16 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             var edgeStrength = lit || focused ? 1f : image.Glow;
             if (edgeStrength > 0)
             {
-                var edge = new SDL_FRect { x = rect.x - GlowEdge.Margin, y = rect.y - GlowEdge.Margin, w = rect.w + (2 * GlowEdge.Margin), h = rect.h + (2 * GlowEdge.Margin) };
-                Blit(textures.Glow(sprite, w, h, focused ? GlowEdge.Focus : GlowEdge.Warm), edge, Color.White, (1f, edgeStrength));
+                var margin = _frame.Pixels(GlowEdge.Margin);
+                var edge = textures.Glow(sprite, w, h, pw, ph, margin, focused ? GlowEdge.Focus : GlowEdge.Warm, edgeStrength);
+                Copy(edge, left - margin, top - margin, pw + (2 * margin), ph + (2 * margin));
             }
-            var texture = textures.Sprite(sprite, w, h);
-            Blit(texture, rect, image.Tint, shade);
-            if (lit)
-            {
-                Lighten(texture, rect, image.Tint);
-            }
+            Copy(textures.Sprite(sprite, w, h, pw, ph, Shaded(image.Tint, shade), lit), left, top, pw, ph);
         }
         if (obj.Get<TextLabel>() is { } label && label.Text.Length > 0)
         {
-            Blit(textures.Text(label, w, h), rect, label.Color, shade);
+            Copy(textures.Text(label, w, h, pw, ph, Shaded(label.Color, shade)), left, top, pw, ph);
         }
-    }
-
-    /// <summary>Adds a share of the sprite's own colours over it: lighter, with every hue kept.</summary>
-    private void Lighten(SDL_Texture* texture, SDL_FRect rect, Color tint)
-    {
-        if (texture is null)
-        {
-            return;
-        }
-        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_ADD);
-        Blit(texture, rect, tint, (1f, HighlightLight));
-        SDL_SetTextureBlendMode(texture, textures.BlendMode);
     }
 
     private static SDL_FRect Shrunk(SDL_FRect r, float scale) => new()
@@ -134,16 +182,23 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         h = r.h * scale,
     };
 
-    private void Blit(SDL_Texture* texture, SDL_FRect rect, Color color, (float Brightness, float Alpha) shade)
+    /// <summary>Copies the raster to whole pixels at its own size: SDL neither stretches nor colours it.</summary>
+    private void Copy(Raster raster, int left, int top, int width, int height)
     {
-        if (texture is null)
+        if (raster.Texture is null)
         {
             return;
         }
-        SDL_SetTextureColorMod(texture, Mul(color.R, shade.Brightness), Mul(color.G, shade.Brightness), Mul(color.B, shade.Brightness));
-        SDL_SetTextureAlphaModFloat(texture, color.A / 255f * shade.Alpha);
-        SDL_RenderTexture(renderer, texture, null, &rect);
+        var rect = new SDL_FRect { x = left, y = top, w = width, h = height };
+        var opaque = raster.Opaque && raster.Alpha == 255;
+        PaintCanvas(opaque ? rect : null);
+        SDL_SetTextureBlendMode(raster.Texture, textures.BlendMode(opaque));
+        SDL_SetTextureAlphaMod(raster.Texture, raster.Alpha);
+        SDL_RenderTexture(renderer, raster.Texture, null, &rect);
     }
+
+    private static Color Shaded(Color color, (float Brightness, float Alpha) shade) =>
+        shade == (1f, 1f) ? color : new Color(Mul(color.R, shade.Brightness), Mul(color.G, shade.Brightness), Mul(color.B, shade.Brightness), Mul(color.A, shade.Alpha));
 
     private SDL_FRect ToScreen(SceneObject obj)
     {
@@ -169,11 +224,13 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         return onCanvas && (clip is not { } c || (r.x < c.x + c.w && r.y < c.y + c.h && r.x + r.w > c.x && r.y + r.h > c.y));
     }
 
-    /// <summary>Clips drawing to the whole logical pixels inside <paramref name="r"/>.</summary>
+    /// <summary>Clips drawing to the whole output pixels inside the logical rectangle <paramref name="r"/>.</summary>
     private void SetClip(SDL_FRect r)
     {
-        var (left, top) = ((int)MathF.Ceiling(r.x), (int)MathF.Ceiling(r.y));
-        var rect = new SDL_Rect { x = left, y = top, w = Math.Max(0, (int)MathF.Floor(r.x + r.w) - left), h = Math.Max(0, (int)MathF.Floor(r.y + r.h) - top) };
+        var s = _frame.Scale;
+        var (left, top) = ((int)MathF.Ceiling(_frame.Left + (r.x * s)), (int)MathF.Ceiling(_frame.Top + (r.y * s)));
+        var (right, bottom) = ((int)MathF.Floor(_frame.Left + ((r.x + r.w) * s)), (int)MathF.Floor(_frame.Top + ((r.y + r.h) * s)));
+        var rect = new SDL_Rect { x = left, y = top, w = Math.Max(0, right - left), h = Math.Max(0, bottom - top) };
         SDL_SetRenderClipRect(renderer, &rect);
     }
 

@@ -7,11 +7,26 @@ using static SDL.SDL3;
 namespace Tarkel.Desktop.Rendering;
 
 /// <summary>
-/// Skia rasters uploaded as SDL textures, rendered at the output's pixel scale and kept until
-/// they go unused or the scale changes. Nothing is rasterised twice while it stays on screen.
+/// A texture to copy as it is: never stretched, never coloured by SDL; only a fade under way
+/// lowers its <see cref="Alpha"/>. An <see cref="Opaque"/> one covers every pixel it is copied to.
+/// </summary>
+internal readonly unsafe struct Raster(SDL_Texture* texture, byte alpha, bool opaque)
+{
+    public SDL_Texture* Texture { get; } = texture;
+    public byte Alpha { get; } = alpha;
+    public bool Opaque { get; } = opaque;
+}
+
+/// <summary>
+/// Skia rasters uploaded as SDL textures, each at exactly the pixel size it is drawn at and in
+/// the colours it is shown in (tint, dimming, the pointer's light baked in), kept until they go
+/// unused. Nothing is rasterised twice while it stays on screen, and a frame copies pixels only.
 /// </summary>
 internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 {
+    /// <summary>How much of its own light a sprite under the pointer adds again: brighter, never darker, same hues.</summary>
+    private const float HighlightLight = 0.14f;
+
     /// <summary>
     /// SDL's software renderer blends straight alpha on its fast path; premultiplied pixels go
     /// through a generic blitter several times slower. The GPU renderers take premultiplied
@@ -20,41 +35,43 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     private readonly bool _straightAlpha = SDL_GetRendererName(renderer) == "software";
 
     private readonly Dictionary<RasterKey, Entry> _entries = [];
-    private long _generation;
-    private float _scale = 1f;
 
-    /// <summary>How every texture blends; a passing change of blend mode returns to this one.</summary>
-    public SDL_BlendMode BlendMode => _straightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
+    /// <summary>The frame in which each translucent raster was last asked for, to tell a steady alpha from a fade.</summary>
+    private readonly Dictionary<RasterKey, long> _asked = [];
+    private long _generation;
+
+    /// <summary>How a texture blends: as it is for an opaque copy, else over what lies below.</summary>
+    public SDL_BlendMode BlendMode(bool opaque) => opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE
+        : _straightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
 
     /// <summary>Number of rasters made so far; stays put while an unchanged scene is redrawn.</summary>
     public long RasterCount { get; private set; }
 
-    /// <summary>Sets the pixels per logical pixel; a change drops every texture.</summary>
-    public void SetScale(float scale)
-    {
-        if (Math.Abs(scale - _scale) > 0.001f)
-        {
-            _scale = scale;
-            Clear();
-        }
-    }
-
-    public SDL_Texture* Sprite(Sprite sprite, float width, float height) =>
-        Get(RasterKey.ForSprite(sprite, width, height), (sprite.Key, width, height), static (c, s) => SpriteArt.Draw(c, s.Key, s.width, s.height));
+    /// <summary>Number of textures held now.</summary>
+    public int Count => _entries.Count;
 
     /// <summary>
-    /// The edge of <paramref name="color"/> that follows the outline of <paramref name="sprite"/>
-    /// drawn at <paramref name="width"/> x <paramref name="height"/>: a texture
-    /// <see cref="GlowEdge.Margin"/> larger on every side, clear inside the sprite, so it never
-    /// tints the sprite itself.
+    /// <paramref name="sprite"/> laid out at <paramref name="width"/> x <paramref name="height"/>,
+    /// shown at <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> in <paramref name="color"/>,
+    /// lighter when <paramref name="lit"/>.
     /// </summary>
-    public SDL_Texture* Glow(Sprite sprite, float width, float height, SKColor color) =>
-        Get(RasterKey.ForGlow(sprite, width + (2 * GlowEdge.Margin), height + (2 * GlowEdge.Margin), (uint)color),
-            (sprite.Key, width, height, color),
-            static (c, s) => GlowEdge.Draw(c, canvas => SpriteArt.Draw(canvas, s.Key, s.width, s.height), s.width, s.height, s.color));
+    public Raster Sprite(Sprite sprite, float width, float height, int pixelWidth, int pixelHeight, Color color, bool lit) =>
+        Get(RasterKey.ForSprite(sprite, width, height, pixelWidth, pixelHeight, color, lit), (sprite.Key, width, height),
+            static (c, s) => SpriteArt.Draw(c, s.Key, s.width, s.height));
 
-    public SDL_Texture* Text(TextLabel label, float width, float height) =>
-        Get(RasterKey.ForText(label, width, height), (label, width, height), static (c, s) => TextRaster.Draw(c, s.label, s.width, s.height));
+    /// <summary>
+    /// The edge of <paramref name="glow"/> that follows the outline of <paramref name="sprite"/>,
+    /// <paramref name="strength"/> strong: a texture <paramref name="margin"/> pixels larger on
+    /// every side than the sprite's, clear inside the sprite, so it never tints the sprite itself.
+    /// </summary>
+    public Raster Glow(Sprite sprite, float width, float height, int pixelWidth, int pixelHeight, int margin, SKColor glow, float strength) =>
+        Get(RasterKey.ForGlow(sprite, width, height, pixelWidth, pixelHeight, margin, (uint)glow, Color.White.WithAlpha(strength)),
+            (sprite.Key, width, height, glow),
+            static (c, s) => GlowEdge.Draw(c, canvas => SpriteArt.Draw(canvas, s.Key, s.width, s.height), s.width, s.height, s.glow));
+
+    public Raster Text(TextLabel label, float width, float height, int pixelWidth, int pixelHeight, Color color) =>
+        Get(RasterKey.ForText(label, width, height, pixelWidth, pixelHeight, color), (label, width, height),
+            static (c, s) => TextRaster.Draw(c, s.label, s.width, s.height));
 
     /// <summary>Ends a drawn frame: textures not used in the last few frames are freed.</summary>
     public void EndFrame()
@@ -69,40 +86,86 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
                 _entries.Remove(key);
             }
         }
+        foreach (var (key, frame) in _asked)
+        {
+            if (_generation - frame > 1)
+            {
+                _asked.Remove(key);
+            }
+        }
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            SDL_DestroyTexture(entry.Texture);
+        }
+        _entries.Clear();
+    }
 
-    /// <summary>The texture of <paramref name="key"/>, drawn on a miss by <paramref name="draw"/> from <paramref name="state"/>; a hit makes no delegate.</summary>
-    private SDL_Texture* Get<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
+    /// <summary>
+    /// The texture of <paramref name="key"/>. A translucent one is rasterised with its alpha once
+    /// it was asked for in the frame before too; while the alpha changes every frame (a fade),
+    /// the opaque raster is drawn faded instead of a new raster every frame.
+    /// </summary>
+    private Raster Get<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
+    {
+        if (key.Alpha < 255 && !_entries.ContainsKey(key))
+        {
+            var steady = _asked.TryGetValue(key, out var frame) && frame == _generation - 1;
+            _asked[key] = _generation;
+            if (!steady)
+            {
+                return new Raster(Fetch(key.Opaque, state, draw).Texture, key.Alpha, false);
+            }
+        }
+        var entry = Fetch(key, state, draw);
+        return new Raster(entry.Texture, 255, entry.Opaque);
+    }
+
+    /// <summary>The entry of <paramref name="key"/>, drawn on a miss by <paramref name="draw"/> from <paramref name="state"/>; a hit makes no delegate.</summary>
+    private Entry Fetch<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry(Upload(key, state, draw));
+            entry = Upload(key, state, draw);
             _entries[key] = entry;
             RasterCount++;
         }
         entry.LastUsed = _generation;
-        return entry.Texture;
+        return entry;
     }
 
-    private SDL_Texture* Upload<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
+    private Entry Upload<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
     {
-        var pw = Math.Max(1, (int)MathF.Ceiling(key.Width * _scale));
-        var ph = Math.Max(1, (int)MathF.Ceiling(key.Height * _scale));
+        var pw = key.PixelWidth + (2 * key.Margin);
+        var ph = key.PixelHeight + (2 * key.Margin);
         using var bitmap = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.Scale(pw / key.Width, ph / key.Height);
+            using var filter = Filter(key);
+            using var look = filter is null ? null : new SKPaint { ColorFilter = filter };
+            if (look is not null)
+            {
+                canvas.SaveLayer(look);
+            }
+            canvas.Translate(key.Margin, key.Margin);
+            canvas.Scale(key.PixelWidth / key.Width, key.PixelHeight / key.Height);
             draw(canvas, state);
+            if (look is not null)
+            {
+                canvas.Restore();
+            }
         }
+        var opaque = IsOpaque(bitmap);
         var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pw, ph);
         if (texture is null)
         {
-            return null;
+            return new Entry(null, false);
         }
-        if (_straightAlpha)
+        if (_straightAlpha && !opaque)
         {
             using var straight = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Unpremul));
             bitmap.PeekPixels().ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
@@ -112,23 +175,49 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         {
             SDL_UpdateTexture(texture, null, bitmap.GetPixels(), bitmap.RowBytes);
         }
-        SDL_SetTextureBlendMode(texture, BlendMode);
-        SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
-        return texture;
+        SDL_SetTextureBlendMode(texture, BlendMode(opaque));
+        // Copied at its own size, a texture is never filtered; nearest keeps SDL on its plain copy.
+        SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        return new Entry(texture, opaque);
     }
 
-    private void Clear()
+    /// <summary>The filter that gives a raster its colour and light, or null for the art as drawn.</summary>
+    private static SKColorFilter? Filter(RasterKey key)
     {
-        foreach (var entry in _entries.Values)
+        var color = key.Colour;
+        // Multiplying by the colour premultiplied multiplies each colour by it and the alpha by its alpha.
+        var tint = color == Color.White ? null : SKColorFilter.CreateBlendMode(new SKColor(color.R, color.G, color.B, color.A), SKBlendMode.Modulate);
+        const float Light = 1f + HighlightLight;
+        var lit = key.Lit ? SKColorFilter.CreateColorMatrix([Light, 0, 0, 0, 0, 0, Light, 0, 0, 0, 0, 0, Light, 0, 0, 0, 0, 0, 1, 0]) : null;
+        if (tint is null || lit is null)
         {
-            SDL_DestroyTexture(entry.Texture);
+            return tint ?? lit;
         }
-        _entries.Clear();
+        using (tint)
+        using (lit)
+        {
+            return SKColorFilter.CreateCompose(lit, tint);
+        }
     }
 
-    private sealed class Entry(SDL_Texture* texture)
+    /// <summary>Whether every pixel is fully opaque; stops at the first that is not, so a card with round corners costs one pixel.</summary>
+    private static bool IsOpaque(SKBitmap bitmap)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private sealed class Entry(SDL_Texture* texture, bool opaque)
     {
         public SDL_Texture* Texture { get; } = texture;
+        public bool Opaque { get; } = opaque;
         public long LastUsed { get; set; }
     }
 }

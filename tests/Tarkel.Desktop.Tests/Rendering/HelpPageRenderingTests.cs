@@ -46,8 +46,7 @@ public sealed unsafe class HelpPageRenderingTests : IDisposable
         {
             view.VerticalNormalizedPosition = place;
             game.Step();
-            textures.SetScale(window.PixelScale);
-            new SceneRenderer(window.Renderer, textures).Draw(game.Runtime);
+            new SceneRenderer(window.Renderer, textures).Draw(game.Runtime, window.Frame);
             using var shot = new Picture(window, game.Runtime.ScreenWidth, game.Runtime.ScreenHeight);
 
             // The face is what shows as the panel: navy just inside its lower edge, felt in shadow just below.

@@ -98,17 +98,16 @@ public sealed unsafe class TableScreenshotTests : IDisposable
         game.RunFor(3.5);
         arrange?.Invoke(game.Scene.FindComponent<GameManager>()!);
 
-        textures.SetScale(window.PixelScale);
-        new SceneRenderer(window.Renderer, textures).Draw(game.Runtime);
+        var shown = window.Frame;
+        new SceneRenderer(window.Renderer, textures).Draw(game.Runtime, shown);
         int w, h;
-        var shown = default(SDL.SDL_FRect);
-        Assert.True(SDL_GetRenderOutputSize(window.Renderer, &w, &h) && SDL_GetRenderLogicalPresentationRect(window.Renderer, &shown), SDL_GetError());
+        Assert.True(SDL_GetRenderOutputSize(window.Renderer, &w, &h), SDL_GetError());
         // A folder in TARKEL_SHOTS keeps the pictures, to be looked at.
         if (Environment.GetEnvironmentVariable("TARKEL_SHOTS") is { Length: > 0 } folder)
         {
             Assert.Null(window.SaveScreenshot(Path.Combine(folder, $"{shot}-{width}x{height}.png")));
         }
-        return ((w * h) - (int)MathF.Round(shown.w * shown.h), game);
+        return ((w * h) - (shown.Width * shown.Height), game);
     }
 
     private static int LineCount(SkiaTextMeasure measure, SceneObject label)

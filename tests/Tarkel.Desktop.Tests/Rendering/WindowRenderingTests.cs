@@ -52,7 +52,28 @@ public sealed unsafe class WindowRenderingTests : IDisposable
         Draw();
         Assert.Equal(first + 1, _textures.RasterCount);
 
+        // The colour is part of the raster, so no colour is mixed in as it is copied.
         _game.Find("title").Require<TextLabel>().Color = new Color(10, 20, 30);
+        Draw();
+        Assert.Equal(first + 2, _textures.RasterCount);
+    }
+
+    [Fact]
+    public void A_fade_draws_from_one_raster_and_a_steady_alpha_is_baked_into_its_own()
+    {
+        var title = _game.Find("title").Require<TextLabel>();
+        Draw();
+        var first = _textures.RasterCount;
+
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            title.Color = title.Color.WithAlpha(1f - (frame / 20f));
+            Draw();
+        }
+        Assert.Equal(first, _textures.RasterCount);
+
+        Draw();
+        Draw();
         Draw();
         Assert.Equal(first + 1, _textures.RasterCount);
     }
@@ -73,8 +94,7 @@ public sealed unsafe class WindowRenderingTests : IDisposable
     {
         Draw();
         var first = _textures.RasterCount;
-        _textures.SetScale(2f);
-        _renderer.Draw(_game.Runtime);
+        _renderer.Draw(_game.Runtime, _window.Frame with { Scale = 2 * _window.Frame.Scale });
         Assert.Equal(2 * first, _textures.RasterCount);
     }
 
@@ -210,7 +230,6 @@ public sealed unsafe class WindowRenderingTests : IDisposable
 
     private void Draw()
     {
-        _textures.SetScale(_window.PixelScale);
-        _renderer.Draw(_game.Runtime);
+        _renderer.Draw(_game.Runtime, _window.Frame);
     }
 }
