@@ -36,15 +36,20 @@ class FrameProbe:
         subprocess.run(["perf", "probe", "-q", "-x", library, "-a", f"{self.event}=SDL_RenderPresent"], check=True,
                        stdout=subprocess.DEVNULL)
 
-    def count(self, pid, seconds):
-        """Frames presented by pid over the next seconds."""
-        out = subprocess.run(["perf", "stat", "-x,", "-e", self.event, "-p", str(pid), "--", "sleep", str(seconds)],
+    def rate(self, pid, seconds):
+        """Frames a second that pid presents over the next seconds, timed by perf itself."""
+        out = subprocess.run(["perf", "stat", "-e", self.event, "-p", str(pid), "--", "sleep", str(seconds)],
                              capture_output=True, text=True).stderr
+        frames = elapsed = None
         for line in out.splitlines():
-            fields = line.split(",")
-            if len(fields) > 2 and fields[2] == self.event:
-                return int(fields[0]) if fields[0].isdigit() else 0
-        raise RuntimeError(f"perf stat gave no count: {out.strip()}")
+            fields = line.split()
+            if len(fields) >= 2 and fields[1] == self.event:
+                frames = int(fields[0].replace(",", ""))
+            elif line.strip().endswith("seconds time elapsed"):
+                elapsed = float(fields[0])
+        if frames is None or not elapsed:
+            raise RuntimeError(f"perf stat gave no count: {out.strip()}")
+        return frames / elapsed
 
     def remove(self):
         subprocess.run(["perf", "probe", "-q", "-d", self.event], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
@@ -64,9 +69,9 @@ def deal(exe, probe, size, display, renderer):
             raise RuntimeError(f"{exe} mapped no window")
         time.sleep(max(0, mapped + DEAL[0] - time.monotonic()))
         c0, t0 = cpu_seconds(proc.pid), time.monotonic()
-        frames = probe.count(proc.pid, DEAL[1] - DEAL[0])
+        fps = probe.rate(proc.pid, DEAL[1] - DEAL[0])
         c1, t1 = cpu_seconds(proc.pid), time.monotonic()
-        return frames / (t1 - t0), (c1 - c0) / (t1 - t0) * 100
+        return fps, (c1 - c0) / (t1 - t0) * 100
     finally:
         stop(proc)
         shutil.rmtree(data, ignore_errors=True)

@@ -16,12 +16,16 @@ namespace Tarkel.Desktop.Hosting;
 
 /// <summary>
 /// Runs the game in a window. Frames are run only when there is work (input, a due routine, an
-/// animation) and drawn only when the scene changed; otherwise the loop sleeps in
-/// SDL_WaitEventTimeout until the next due time or event.
+/// animation), at most 60 a second on a steady grid (<see cref="FramePacer"/>), and drawn only
+/// when the scene changed; otherwise the loop sleeps in SDL_WaitEventTimeout until the next due
+/// time or event, and the last moment to a due frame in a precise sleep.
 /// </summary>
 internal sealed unsafe class DesktopHost : IDisposable
 {
     private const double FrameInterval = 1.0 / 60.0;
+
+    /// <summary>How close to a due frame the loop stops waiting for events and sleeps to the moment instead.</summary>
+    private const double PreciseWait = 0.0015;
 
     /// <summary>Longest frame time after a sleep with nothing due: a tap after idling is not a time jump.</summary>
     private const double MaxActiveFrame = 0.1;
@@ -121,33 +125,40 @@ internal sealed unsafe class DesktopHost : IDisposable
     private void Loop()
     {
         var clock = Stopwatch.StartNew();
+        var pacer = new FramePacer(FrameInterval);
         var lastFrame = 0.0;
+        var inputWaiting = false;
         SDL_Event e;
         while (_running && !QuitSignals.Requested)
         {
             var work = _runtime.SecondsUntilWork;
-            var sinceFrame = clock.Elapsed.TotalSeconds - lastFrame;
-            var timeoutMs = _redraw ? 0 : work switch
-            {
-                null => -1,
-                double w => (int)Math.Ceiling(Math.Max(0, Math.Max(w, FrameInterval) - sinceFrame) * 1000),
-            };
-            var inputArrived = false;
-            if (SDL_WaitEventTimeout(&e, timeoutMs))
-            {
-                inputArrived |= Handle(&e);
-                while (SDL_PollEvent(&e))
-                {
-                    inputArrived |= Handle(&e);
-                }
-            }
+            var next = pacer.Next(work, inputWaiting);
             var now = clock.Elapsed.TotalSeconds;
-            var due = work is double d && now - lastFrame + 0.0005 >= Math.Max(d, FrameInterval);
-            if (inputArrived || due)
+            var wait = _redraw ? 0 : next - now;
+            if (wait is null or > PreciseWait)
+            {
+                // Sleeps until an event, or until the frame is nearly due.
+                var timeoutMs = wait is double w ? Math.Max(1, (int)((w - PreciseWait) * 1000)) : -1;
+                if (SDL_WaitEventTimeout(&e, timeoutMs))
+                {
+                    inputWaiting |= Handle(&e);
+                    inputWaiting |= HandleWaiting();
+                }
+                continue;
+            }
+            if (wait > 0)
+            {
+                SDL_DelayNS((ulong)(wait.Value * 1e9));
+            }
+            inputWaiting |= HandleWaiting();
+            now = clock.Elapsed.TotalSeconds;
+            if (next is double due && now + 0.0002 >= due)
             {
                 var longest = Math.Max(MaxActiveFrame, work ?? 0);
                 _runtime.Frame((float)Math.Min(now - lastFrame, longest));
+                pacer.Ran(now, due);
                 lastFrame = now;
+                inputWaiting = false;
                 ShowHover();
             }
             if (_redraw || _runtime.NeedsRedraw)
@@ -155,6 +166,18 @@ internal sealed unsafe class DesktopHost : IDisposable
                 Draw();
             }
         }
+    }
+
+    /// <summary>Handles the events that are waiting; true when one of them is input.</summary>
+    private bool HandleWaiting()
+    {
+        var input = false;
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            input |= Handle(&e);
+        }
+        return input;
     }
 
     /// <summary>Handles one event; true when it is input the game must see in a frame.</summary>

@@ -122,7 +122,9 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_DestroyWindow(window);
             return null;
         }
-        SDL_SetRenderVSync(renderer.Renderer, 1);
+        // The software renderer has no display to wait for, and SDL's stand-in delay would
+        // fight the loop's own pacing; the GPU renderers wait for the display.
+        SDL_SetRenderVSync(renderer.Renderer, SDL_GetRendererName(renderer.Renderer) == "software" ? 0 : 1);
         SetMinimumSize(window, units);
         var placeNote = Place(window, placement.Place, windowSize, resized: windowSize != placement.Size);
         var created = new SdlWindow(window, renderer, rendererDescription, placement with { Size = size }, units, options.Canvas)
