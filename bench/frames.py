@@ -17,11 +17,10 @@ import argparse
 import os
 import shutil
 import subprocess
-import sys
 import tempfile
 import time
 
-from startup import MapWatcher, cpu_seconds, free_display, median, publish, stop
+from startup import MapWatcher, cpu_seconds, free_display, median, need, publish, start_xvfb, stop
 
 SIZES = "1280x720,1920x1080,2560x1440,3840x2160"
 DEAL = (0.2, 2.6)
@@ -86,22 +85,18 @@ def main():
     parser.add_argument("--sizes", default=SIZES, help=f"window sizes (default {SIZES})")
     args = parser.parse_args()
 
-    for tool in ("Xvfb", "xev", "stdbuf", "perf"):
-        if shutil.which(tool) is None:
-            sys.exit(f"frames: {tool} is missing (Debian: xvfb, x11-utils, coreutils, linux-perf)")
+    need("frames", ("Xvfb", "xev", "stdbuf", "perf"))
     work = tempfile.mkdtemp(prefix="frames-")
     exes = args.exe or [publish(work)]
     sizes = args.sizes.split(",")
     widest = max(int(s.split("x")[0]) for s in sizes)
     tallest = max(int(s.split("x")[1]) for s in sizes)
     display = args.display or free_display()
-    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", f"{widest}x{tallest}x24", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    xvfb = start_xvfb(display, widest, tallest)
     probes = []
     results = {(exe, size): [] for exe in exes for size in sizes}
     try:
         probes = [FrameProbe(exe, i) for i, exe in enumerate(exes)]
-        time.sleep(1)
         for run in range(args.runs):
             for size in sizes:
                 for exe, probe in zip(exes, probes):

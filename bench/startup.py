@@ -132,6 +132,25 @@ def median(values):
     return statistics.median(values) if values else float("nan")
 
 
+DEBIAN = {"Xvfb": "xvfb", "xev": "x11-utils", "stdbuf": "coreutils", "perf": "linux-perf", "openbox": "openbox",
+          "xdotool": "xdotool"}
+
+
+def need(script, tools):
+    """Stops the script with one line when a tool it runs is missing."""
+    for tool in tools:
+        if shutil.which(tool) is None:
+            sys.exit(f"{script}: {tool} is missing (Debian: {DEBIAN.get(tool, tool)})")
+
+
+def start_xvfb(display, width, height):
+    """An X server on display of that screen size, given a second to come up."""
+    server = subprocess.Popen(["Xvfb", display, "-screen", "0", f"{width}x{height}x24", "-nolisten", "tcp"],
+                              stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    time.sleep(1)
+    return server
+
+
 def publish(work):
     """Publishes the native build into work/native; the path of its executable."""
     exe = os.path.join(work, "native", "tarkel")
@@ -149,17 +168,13 @@ def main():
     parser.add_argument("--display", help="X display number for Xvfb, e.g. :104 (default: a free one)")
     args = parser.parse_args()
 
-    for tool in ("Xvfb", "xev", "stdbuf"):
-        if shutil.which(tool) is None:
-            sys.exit(f"startup: {tool} is missing (Debian: xvfb, x11-utils, coreutils)")
+    need("startup", ("Xvfb", "xev", "stdbuf"))
     work = tempfile.mkdtemp(prefix="startup-")
     exe = args.exe or publish(work)
     other = shutil.which("sol") or ("/usr/games/sol" if os.path.exists("/usr/games/sol") else None)
 
     display = args.display or free_display()
-    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    time.sleep(1)
+    xvfb = start_xvfb(display, 1280, 1024)
     data = os.path.join(work, "data")
     game = [exe, "--mute", "--data-dir", data]
     # The deal takes 2.6 s from the table's first frame, under the advert offer. With seed 4

@@ -68,6 +68,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             return CommandLine.Fail(lockProblem);
         }
         using var logFile = new LogFile(log, dataDir, options.Verbose);
+        NativeHeap.HandBackLargeBlocks();
         var memory = new WindowMemory(dataDir, log);
         AppIdentity.Announce();
         using var window = SdlWindow.Create(options, memory.Recall(options), out var error);

@@ -1,6 +1,7 @@
 using SDL;
 using SkiaSharp;
 using Tarkel.Desktop.Art;
+using Tarkel.Desktop.Platform;
 using Tarkel.Engine.Components;
 using static SDL.SDL3;
 
@@ -27,6 +28,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     /// <summary>How much of its own light a sprite under the pointer adds again: brighter, never darker, same hues.</summary>
     private const float HighlightLight = 0.14f;
 
+    /// <summary>Pixels freed in one frame past which the C heap is asked to hand its free pages back: a new window size.</summary>
+    private const long ManyFreedBytes = 4 << 20;
+
     /// <summary>
     /// SDL's software renderer blends straight alpha on its fast path; premultiplied pixels go
     /// through a generic blitter several times slower. The GPU renderers take premultiplied
@@ -39,6 +43,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     /// <summary>The frame in which each translucent raster was last asked for, to tell a steady alpha from a fade.</summary>
     private readonly Dictionary<RasterKey, long> _asked = [];
     private long _generation;
+    private long _rastersBefore;
 
     /// <summary>How a texture blends: as it is for an opaque copy, else over what lies below.</summary>
     public SDL_BlendMode BlendMode(bool opaque) => opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE
@@ -73,10 +78,21 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         Get(RasterKey.ForText(label, width, height, pixelWidth, pixelHeight, color), (label, width, height),
             static (c, s) => TextRaster.Draw(c, s.label, s.width, s.height));
 
-    /// <summary>Ends a drawn frame: textures not used in the last few frames are freed.</summary>
+    /// <summary>
+    /// Ends a drawn frame: textures not used in the last few frames are freed, and after a frame
+    /// that rasterised, what Skia kept for it (blurred edges, glyphs) too: rasters are made once,
+    /// so nothing Skia caches is asked for again, and its caches would only grow with every new
+    /// window size.
+    /// </summary>
     public void EndFrame()
     {
+        if (RasterCount != _rastersBefore)
+        {
+            SKGraphics.PurgeAllCaches();
+            _rastersBefore = RasterCount;
+        }
         _generation++;
+        var freed = 0L;
         // Removing while enumerating is allowed for a Dictionary, and copies nothing.
         foreach (var (key, entry) in _entries)
         {
@@ -84,7 +100,12 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
             {
                 SDL_DestroyTexture(entry.Texture);
                 _entries.Remove(key);
+                freed += entry.Bytes;
             }
+        }
+        if (freed >= ManyFreedBytes)
+        {
+            NativeHeap.HandBackFreePages();
         }
         foreach (var (key, frame) in _asked)
         {
@@ -141,7 +162,8 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     {
         var pw = key.PixelWidth + (2 * key.Margin);
         var ph = key.PixelHeight + (2 * key.Margin);
-        using var bitmap = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // Blue, green, red, alpha in memory, as SDL's ARGB8888 and the window's own pixels: a copy needs no reordering.
+        using var bitmap = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Bgra8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -160,14 +182,14 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
             }
         }
         var opaque = IsOpaque(bitmap);
-        var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pw, ph);
+        var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pw, ph);
         if (texture is null)
         {
-            return new Entry(null, false);
+            return new Entry(null, false, 0);
         }
         if (_straightAlpha && !opaque)
         {
-            using var straight = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            using var straight = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Bgra8888, SKAlphaType.Unpremul));
             bitmap.PeekPixels().ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
             SDL_UpdateTexture(texture, null, straight.GetPixels(), straight.RowBytes);
         }
@@ -178,7 +200,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         SDL_SetTextureBlendMode(texture, BlendMode(opaque));
         // Copied at its own size, a texture is never filtered; nearest keeps SDL on its plain copy.
         SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
-        return new Entry(texture, opaque);
+        return new Entry(texture, opaque, 4L * pw * ph);
     }
 
     /// <summary>The filter that gives a raster its colour and light, or null for the art as drawn.</summary>
@@ -214,10 +236,11 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         return true;
     }
 
-    private sealed class Entry(SDL_Texture* texture, bool opaque)
+    private sealed class Entry(SDL_Texture* texture, bool opaque, long bytes)
     {
         public SDL_Texture* Texture { get; } = texture;
         public bool Opaque { get; } = opaque;
+        public long Bytes { get; } = bytes;
         public long LastUsed { get; set; }
     }
 }
