@@ -199,8 +199,11 @@ internal sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_Q && (e->key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0:
                 _running = false;
                 return false;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.repeat && GameScenes.DemoUnderWay(_runtime):
+                // A key held down since before the demo began, such as the Enter that started it.
+                return false;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when GameScenes.StopDemo(_runtime):
-                // Any tap or key of the person watching ends a demo, and goes no further.
+                // Any tap or key the person watching begins ends a demo, and goes no further.
                 return true;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.ToKey(e->key.key, e->key.mod, e->key.repeat) is { } key:
                 _runtime.Keys.Press(key);

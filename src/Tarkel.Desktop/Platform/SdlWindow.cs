@@ -39,6 +39,15 @@ internal sealed unsafe class SdlWindow : IDisposable
         _fixedCanvas = fixedCanvas;
     }
 
+    /// <summary>
+    /// Keeps SDL off X11's input extension for the mouse and keys. Through it a button comes
+    /// twice, from the device and from the pointer the device drives, and SDL drops the copy
+    /// only while the button's state shows it as one: when a press and its release both arrive
+    /// before their copies (a touchpad tap, a synthetic click), one click came as two. X11's
+    /// core events carry each click once.
+    /// </summary>
+    private const string X11InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
+
     /// <summary>The smallest window, in scaled units.</summary>
     public const int MinimumSide = 360;
 
@@ -90,6 +99,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
         }
+        SDL_SetHint(X11InputExtensionHint, "0");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             error = $"no display: {SDL_GetError()}";

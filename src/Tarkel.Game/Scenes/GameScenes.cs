@@ -48,11 +48,17 @@ public static class GameScenes
         }
     }
 
+    /// <summary>Whether the demo table is the scene that plays.</summary>
+    public static bool DemoUnderWay(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.Scene?.Name == Demo;
+    }
+
     /// <summary>Ends a demo under way, as any tap or key of the person watching does: back to the menu. False when none is under way.</summary>
     public static bool StopDemo(GameRuntime runtime)
     {
-        ArgumentNullException.ThrowIfNull(runtime);
-        if (runtime.Scene?.Name != Demo)
+        if (!DemoUnderWay(runtime))
         {
             return false;
         }
