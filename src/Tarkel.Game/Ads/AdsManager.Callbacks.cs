@@ -18,8 +18,11 @@ public sealed partial class AdsManager : IAdvertInitializationListener, IAdvertL
     public void OnAdvertFailedToLoad(string placementId, AdvertLoadError reason, string message) =>
         Log($"Load Failed: [{reason}:{placementId}] {message}");
 
-    public void OnAdvertShowFailure(string placementId, AdvertShowError reason, string message) =>
+    public void OnAdvertShowFailure(string placementId, AdvertShowError reason, string message)
+    {
         Log($"OnAdvertShowFailure: [{reason}]: {message}");
+        _showUnderWay = false;
+    }
 
     public void OnAdvertShowStart(string placementId) => Log("OnAdvertShowStart: " + placementId);
 
@@ -30,6 +33,7 @@ public sealed partial class AdsManager : IAdvertInitializationListener, IAdvertL
         Log($"OnAdvertShowComplete: [{state}]: {placementId}");
         if (placementId is REWARDED_VIDEO_PLACEMENT or VIDEO_PLACEMENT)
         {
+            _showUnderWay = false;
             gameManager.adShown = true;
             gameManager.closeAdPanel();
         }

@@ -40,6 +40,9 @@ public sealed partial class AdsManager : Behaviour
 
     private IAdvertisingService Service => Runtime.Adverts;
 
+    /// <summary>A show has been asked for and the service has not yet said that it ended or failed.</summary>
+    private bool _showUnderWay;
+
     public override void Start() => gameManager = Owner.Require<GameManager>();
 
     public void Initialize()
@@ -51,9 +54,16 @@ public sealed partial class AdsManager : Behaviour
         Service.Initialize(GAME_ID, testMode, this);
     }
 
-    public void LoadRewardedAd() => Service.Load(REWARDED_VIDEO_PLACEMENT, this);
+    /// <summary>Loads the rewarded video, unless a show asked for is still under way: then the advert it shows is on its way.</summary>
+    public void LoadRewardedAd()
+    {
+        if (!_showUnderWay)
+        {
+            Service.Load(REWARDED_VIDEO_PLACEMENT, this);
+        }
+    }
 
-    public void ShowRewardedAd() => Service.Show(REWARDED_VIDEO_PLACEMENT, this);
+    public void ShowRewardedAd() => Show(REWARDED_VIDEO_PLACEMENT);
 
     public void LoadNonRewardedAd() => Service.Load(VIDEO_PLACEMENT, this);
 
@@ -62,8 +72,22 @@ public sealed partial class AdsManager : Behaviour
     {
         if (!gameManager.adShown && gameManager.adCtr >= 2)
         {
-            Service.Show(VIDEO_PLACEMENT, this);
+            Show(VIDEO_PLACEMENT);
         }
+    }
+
+    /// <summary>
+    /// Asks the service to show <paramref name="placementId"/>, unless a show asked for has not
+    /// ended yet (its advert is loading or playing): a second tap on the button asks for nothing.
+    /// </summary>
+    private void Show(string placementId)
+    {
+        if (_showUnderWay)
+        {
+            return;
+        }
+        _showUnderWay = true;
+        Service.Show(placementId, this);
     }
 
     public void ToggleBanner()

@@ -147,6 +147,30 @@ public sealed class AdvertRuleTests
         Assert.Equal(0, table.Manager.adCtr);
     }
 
+    /// <summary>A second tap on "Watch video" while the first one's advert loads asks the service for nothing.</summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.1)]
+    [InlineData(0.9)]
+    public void A_second_tap_while_a_show_is_under_way_asks_for_no_second_advert(double later)
+    {
+        var table = TableRun.WithAdverts();
+        var watch = TableRun.Plane(table.Game.Find(TableTags.PlayAdButton));
+        table.Game.Runtime.Input.Tap(watch);
+        if (later > 0)
+        {
+            table.Game.RunFor(later);
+        }
+        table.Game.Tap(watch);
+        table.WaitForAdvert();
+        table.SkipAdvert();
+
+        Assert.Equal(
+            ["Headless supported by Advertisement", "Init Success", "Load Success: rewardedVideo", "OnAdvertShowStart: rewardedVideo",
+             "OnAdvertShowComplete: [Skipped]: rewardedVideo"],
+            table.Game.LogLines.Where(IsAdvertLine));
+    }
+
     [Theory]
     [InlineData(AdvertShowCompletionState.Completed)]
     [InlineData(AdvertShowCompletionState.Unknown)]
