@@ -3,7 +3,7 @@ using Tarkel.Engine.Input;
 
 namespace Tarkel.Desktop.Platform;
 
-/// <summary>The window's keys as the game's keys; a held arrow or Tab repeats, the others act once.</summary>
+/// <summary>The window's keys as the game's keys; a held arrow, Tab or Page key repeats, the others act once.</summary>
 internal static class KeyMap
 {
     public static Key? ToKey(SDL_Keycode code, SDL_Keymod mod, bool repeat)
@@ -25,9 +25,13 @@ internal static class KeyMap
             SDL_Keycode.SDLK_SPACE => Key.Space,
             SDL_Keycode.SDLK_ESCAPE => Key.Back,
             SDL_Keycode.SDLK_M => Key.Sound,
+            SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
+            SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
+            SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END => Key.End,
             _ => null,
         };
-        var repeats = key is Key.Next or Key.Previous or Key.Left or Key.Right or Key.Up or Key.Down;
+        var repeats = key is Key.Next or Key.Previous or Key.Left or Key.Right or Key.Up or Key.Down or Key.PageUp or Key.PageDown;
         return repeat && !repeats ? null : key;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 
 namespace Tarkel.Engine.Adverts;
@@ -7,7 +8,8 @@ namespace Tarkel.Engine.Adverts;
 /// <summary>
 /// Builds the full-window advert: the content the game handed to the service, then the
 /// seconds left, a skip control and a progress line on top. The whole window is the
-/// advert's, so taps anywhere reach it and nothing below.
+/// advert's, so taps anywhere reach it and nothing below, and so do the keys: Escape skips
+/// once the skip control is there.
 /// </summary>
 public static class AdvertOverlay
 {
@@ -29,6 +31,7 @@ public static class AdvertOverlay
         root.Add(new Image(sprites.Solid) { Tint = new Color(6, 12, 10) });
         var player = root.Add(new AdvertPlayer());
         root.Add(new Button(player.Click) { DimWhenDisabled = false });
+        root.Add(new ModalPanel { CancelName = SkipName });
         var pose = content.BuildAdvert(root, u);
 
         var badge = Picture(root, "advertCountdown", sprites.CountdownRing, 100 * u, h - (100 * u), 120 * u, 120 * u);

@@ -25,4 +25,16 @@ public enum Key
 
     /// <summary>M: sound on or off.</summary>
     Sound,
+
+    /// <summary>Page Up: scroll up a page.</summary>
+    PageUp,
+
+    /// <summary>Page Down: scroll down a page.</summary>
+    PageDown,
+
+    /// <summary>Home: scroll to the top.</summary>
+    Home,
+
+    /// <summary>End: scroll to the bottom.</summary>
+    End,
 }

@@ -11,12 +11,26 @@ namespace Tarkel.Engine.Input;
 /// content in reading order and then over the chrome (<see cref="Button.Chrome"/>), the arrows to
 /// the nearest button that way. With nothing focused, Tab starts at the first content button and
 /// Shift+Tab at the last, so that no first key lands on a back button. Enter and Space
-/// click the focused button, the same command path as a tap. Every other key, and Enter or
-/// Space with nothing focused, goes to the scene's behaviours (<see cref="Behaviour.OnKey"/>).
+/// click the focused button, the same command path as a tap. When the focused button stops
+/// acting (a card thrown), the focus moves to the nearest button that still acts. While a
+/// <see cref="ModalPanel"/> is up, the focus stays on its buttons and the panel takes the other
+/// keys. Otherwise a scene with a scroll view to scroll scrolls it with the up and down arrows,
+/// Page Up and Page Down, Home and End, and Space while nothing is focused. Every other key,
+/// and Enter or Space with nothing focused, goes to the scene's behaviours (<see cref="Behaviour.OnKey"/>).
 /// </summary>
 public sealed class KeyboardInput
 {
+    /// <summary>How far an arrow scrolls, in logical pixels: a wheel line.</summary>
+    public const float ArrowScroll = PointerInput.WheelStep;
+
+    /// <summary>The share of the view that Page Up and Page Down scroll: a page, less a line to read on from.</summary>
+    public const float PageShare = 0.9f;
+
     private readonly Queue<Key> _queue = new();
+
+    /// <summary>Where the focused button took taps when last seen, and the panel it belonged to (null: the scene).</summary>
+    private Vector2 _focusPoint;
+    private ModalPanel? _focusPanel;
 
     /// <summary>The focused button, drawn with a focus ring; null when none is.</summary>
     public Button? Focused { get; private set; }
@@ -30,25 +44,33 @@ public sealed class KeyboardInput
         while (_queue.Count > 0)
         {
             var key = _queue.Dequeue();
-            DropFocusThatCannotAct(scene);
-            switch (key)
+            var panel = ModalPanel.Topmost(scene);
+            KeepFocusActing(scene, panel);
+            if (key is Key.Next or Key.Previous or Key.Left or Key.Right || (key is Key.Up or Key.Down && (panel is not null || ScrollViewFor(scene) is null)))
             {
-                case Key.Next or Key.Previous or Key.Left or Key.Right or Key.Up or Key.Down:
-                    MoveFocus(scene, key);
-                    break;
-                case Key.Enter or Key.Space when Focused is { } focused:
-                    focused.Click();
-                    break;
-                default:
-                    scene.OfferKey(key);
-                    break;
+                MoveFocus(scene, key, panel);
+            }
+            else if (key is Key.Enter or Key.Space && Focused is { } focused)
+            {
+                focused.Click();
+            }
+            else if (panel is not null)
+            {
+                panel.TakeKey(key);
+            }
+            else if (!Scroll(scene, key))
+            {
+                scene.OfferKey(key);
             }
         }
-        DropFocusThatCannotAct(scene);
+        if (Focused is not null)
+        {
+            KeepFocusActing(scene, ModalPanel.Topmost(scene));
+        }
     }
 
     /// <summary>Forgets the focus of a scene that is gone.</summary>
-    internal void Reset() => SetFocus(null, null);
+    internal void Reset() => SetFocus(null, null, null);
 
     /// <summary>
     /// A point where <paramref name="button"/> is the topmost tap target, or null where it is
@@ -74,12 +96,12 @@ public sealed class KeyboardInput
         return null;
     }
 
-    private void MoveFocus(Scene scene, Key key)
+    private void MoveFocus(Scene scene, Key key, ModalPanel? panel)
     {
-        var targets = Targets(scene);
+        var targets = Targets(scene, panel);
         if (targets.Count == 0)
         {
-            SetFocus(scene, null);
+            SetFocus(scene, null, panel);
             return;
         }
         var current = targets.FindIndex(t => t.Button == Focused);
@@ -89,7 +111,8 @@ public sealed class KeyboardInput
             // button could act, as in another seat's turn, a Tab and an Enter must not take the
             // back button. The chrome has keys of its own (Escape, M) and comes after the content.
             var content = targets.FindAll(t => !t.Button.Chrome);
-            SetFocus(scene, content.Count == 0 ? null : (key == Key.Previous ? content[^1] : content[0]).Button);
+            var entry = content.Count == 0 ? ((Button, Vector2)?)null : key == Key.Previous ? content[^1] : content[0];
+            SetFocus(scene, entry, panel);
             return;
         }
         var from = targets[current].Point;
@@ -99,17 +122,21 @@ public sealed class KeyboardInput
             Key.Previous => targets[(current + targets.Count - 1) % targets.Count],
             _ => Nearest(targets, from, Direction(key)) ?? targets[current],
         };
-        SetFocus(scene, next.Button);
+        SetFocus(scene, next, panel);
     }
 
-    /// <summary>The buttons that can take the focus: the content, then the chrome, each in reading order (top to bottom, then left to right).</summary>
-    private static List<(Button Button, Vector2 Point)> Targets(Scene scene)
+    /// <summary>
+    /// The buttons that can take the focus, those of <paramref name="panel"/> alone while it is
+    /// up: the content, then the chrome, each in reading order (top to bottom, then left to right).
+    /// </summary>
+    private static List<(Button Button, Vector2 Point)> Targets(Scene scene, ModalPanel? panel)
     {
         var (w, h) = (scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
         var found = new List<(Button, Vector2)>();
         foreach (var obj in scene.AllObjects())
         {
-            if (obj.Get<Button>() is { WouldAct: true } button && obj.ActiveInHierarchy && TapPoint(scene, button, w, h) is { } point)
+            if (obj.Get<Button>() is { WouldAct: true } button && obj.ActiveInHierarchy && (panel is null || panel.Holds(button))
+                && TapPoint(scene, button, w, h) is { } point)
             {
                 found.Add((button, point));
             }
@@ -149,21 +176,92 @@ public sealed class KeyboardInput
         _ => -Vector2.UnitY,
     };
 
-    private void DropFocusThatCannotAct(Scene scene)
+    /// <summary>
+    /// Keeps the focus on a button that acts where it shows, within the panel that has the keys.
+    /// A focused button that stops acting hands the focus to the nearest content button that
+    /// still acts there, as the next card of a row after a pair is thrown; a panel that comes up
+    /// or goes away takes the focus with it.
+    /// </summary>
+    private void KeepFocusActing(Scene scene, ModalPanel? panel)
     {
-        if (Focused is { } focused && (focused.Owner.Scene != scene || !focused.WouldAct || !focused.Owner.ActiveInHierarchy
-            || TapPoint(scene, focused, scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight) is null))
+        if (Focused is not { } focused)
         {
-            SetFocus(scene, null);
+            return;
         }
+        var samePanel = panel == _focusPanel;
+        if (samePanel && focused.Owner.Scene == scene && focused.WouldAct && focused.Owner.ActiveInHierarchy
+            && TapPoint(scene, focused, scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight) is { } point)
+        {
+            _focusPoint = point;
+            return;
+        }
+        (Button, Vector2)? heir = null;
+        if (samePanel && focused.Owner.Scene == scene)
+        {
+            var content = Targets(scene, panel).FindAll(t => !t.Button.Chrome);
+            heir = content.Count == 0 ? null : content.MinBy(t => Vector2.Distance(t.Point, _focusPoint));
+        }
+        SetFocus(scene, heir, panel);
     }
 
-    private void SetFocus(Scene? scene, Button? button)
+    private void SetFocus(Scene? scene, (Button Button, Vector2 Point)? target, ModalPanel? panel)
     {
+        var button = target?.Button;
+        _focusPanel = panel;
+        if (target is { } t)
+        {
+            _focusPoint = t.Point;
+        }
         if (Focused != button)
         {
             Focused = button;
             scene?.MarkChanged();
+        }
+    }
+
+    /// <summary>The scroll view of <paramref name="scene"/> that has something to scroll, if there is one.</summary>
+    private static ScrollView? ScrollViewFor(Scene scene)
+    {
+        foreach (var view in scene.ScrollViews)
+        {
+            if (view.Owner.ActiveInHierarchy && view.ScrollRange > 0f)
+            {
+                return view;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Scrolls the scene's scroll view for a scrolling key; false when the key does not scroll or there is nothing to scroll.</summary>
+    private bool Scroll(Scene scene, Key key)
+    {
+        if (ScrollViewFor(scene) is not { } view || (key == Key.Space && Focused is not null))
+        {
+            return false;
+        }
+        var page = view.Owner.Size.Y * PageShare;
+        switch (key)
+        {
+            case Key.Up:
+                view.ScrollBy(-ArrowScroll);
+                return true;
+            case Key.Down:
+                view.ScrollBy(ArrowScroll);
+                return true;
+            case Key.PageUp:
+                view.ScrollBy(-page);
+                return true;
+            case Key.PageDown or Key.Space:
+                view.ScrollBy(page);
+                return true;
+            case Key.Home:
+                view.VerticalNormalizedPosition = 1f;
+                return true;
+            case Key.End:
+                view.VerticalNormalizedPosition = 0f;
+                return true;
+            default:
+                return false;
         }
     }
 }

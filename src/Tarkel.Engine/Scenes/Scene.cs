@@ -61,6 +61,9 @@ public sealed class Scene
     /// <summary>Every live object in draw order, as the tree was when this was called.</summary>
     public IReadOnlyList<SceneObject> AllObjects() => Index.Objects;
 
+    /// <summary>The scroll views of the live objects, in draw order.</summary>
+    internal IReadOnlyList<Components.ScrollView> ScrollViews => Index.ScrollViews;
+
     /// <summary>The first object in draw order tagged <paramref name="tag"/>.</summary>
     public SceneObject? FindWithTag(string tag) => Index.WithTag(tag);
 

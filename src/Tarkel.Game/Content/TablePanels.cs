@@ -1,16 +1,23 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Statistics;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Content;
 
 /// <summary>
 /// The panels of the table, each shown at the screen centre when needed and waiting off-screen
-/// otherwise: the deal message, the pair panel, the round-end panel and the advert panel.
+/// otherwise: the deal message, the pair panel, the round-end panel and the advert panel. The
+/// leave question, the round-end panel and the advert panel take the keys while up (<see cref="ModalPanel"/>).
 /// </summary>
 public static class TablePanels
 {
+    /// <summary>The way out of the leave question and of the advert panel, which Escape takes too.</summary>
+    public const string StayName = "stayBtn";
+    public const string AdLaterName = "adLater";
+
     private const float TitleFont = 60f;
     private const float BodyFont = 42f;
     private const float ButtonFont = 50f;
@@ -74,6 +81,7 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(manager);
         // Low enough that the top of the side rows, where a revealed hand shows its indices, stays in view.
         var panel = Plate(TableTags.RoundEndPanel, geometry, 880, 520);
+        panel.Add(new ModalPanel { MainName = RoundEndDetails.MainButtonName, CancelName = RoundRecorder.BackButtonName });
         panel.AddChild(Widgets.GoldLabel(TableTags.RoundEndText, RoundEndDetails.StoppedTitle, 0, geometry.Scale(190), geometry.Scale(820), geometry.Scale(110),
             geometry.Scale(58), bold: true, tag: TableTags.RoundEndText));
         panel.AddChild(Action(RoundEndDetails.MainButtonName, Sprites.Button, RoundEndDetails.DealAgainCaption, geometry, -185, 340, manager.handleLO));
@@ -87,10 +95,11 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
         var panel = Plate(TableTags.LeavePanel, geometry, 760, 340);
+        panel.Add(new ModalPanel { MainName = TableTags.LeaveButton, CancelName = StayName });
         panel.AddChild(Title("leaveTitle", GameManager.LeaveQuestionText, geometry, 70));
         panel.AddChild(Widgets.Button(TableTags.LeaveButton, Sprites.Button, "Leave", geometry.Scale(-170), geometry.Scale(-75), geometry.Scale(300),
             geometry.Scale(ButtonHeight), manager.LeaveRound, geometry.Scale(ButtonFont)));
-        panel.AddChild(Widgets.Button("stayBtn", Sprites.ButtonSecondary, "Stay", geometry.Scale(170), geometry.Scale(-75), geometry.Scale(300),
+        panel.AddChild(Widgets.Button(StayName, Sprites.ButtonSecondary, "Stay", geometry.Scale(170), geometry.Scale(-75), geometry.Scale(300),
             geometry.Scale(ButtonHeight), manager.StayInRound, geometry.Scale(ButtonFont)));
         return panel;
     }
@@ -101,12 +110,13 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
         var panel = Plate(TableTags.AdPanel, geometry, 900, 660);
+        panel.Add(new ModalPanel { MainName = TableTags.PlayAdButton, CancelName = AdLaterName });
         var corner = geometry.Scale(450 - 70);
         panel.AddChild(Widgets.IconButton("adClose", Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
         panel.AddChild(Title("adTitle", "Support Tarkel", geometry, 200));
         panel.AddChild(Body("adText", "Watch a short video\nto keep Tarkel free.", geometry, 70, 120));
         panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, "Watch video", geometry, -90, 440, null));
-        panel.AddChild(Action("adLater", Sprites.ButtonSecondary, "Not now", geometry, -225, 300, manager.closeAdPanel));
+        panel.AddChild(Action(AdLaterName, Sprites.ButtonSecondary, "Not now", geometry, -225, 300, manager.closeAdPanel));
         return panel;
     }
 

@@ -4,16 +4,17 @@ using Tarkel.Engine.Input;
 namespace Tarkel.Game.Table;
 
 /// <summary>
-/// The table's keys beside the keyboard focus: Enter takes the main button of the panel that
-/// is up, and Escape asks "Leave this round?" while a round is under way (the back button
-/// keeps leaving at once). Both click the buttons, the path a tap takes.
+/// The table's keys beside the keyboard focus: Enter takes the main button of the deal message
+/// or the pair panel, and Escape asks "Leave this round?" while a round is under way (the back
+/// button keeps leaving at once). Both click the buttons, the path a tap takes. The leave
+/// question, the round-end panel and the advert panel take their keys themselves.
 /// </summary>
 public sealed partial class GameManager
 {
     public const string LeaveQuestionText = "Leave this round?";
 
     /// <summary>The panels whose first button Enter takes, the one drawn on top first.</summary>
-    private static readonly string[] PanelsForEnter = [TableTags.LeavePanel, TableTags.RoundEndPanel, TableTags.MessagePanel, TableTags.PairPanel];
+    private static readonly string[] PanelsForEnter = [TableTags.MessagePanel, TableTags.PairPanel];
 
     /// <summary>A round has been dealt and has not ended.</summary>
     private bool RoundUnderWay => init && !GameOver && !LevelOver;
@@ -21,7 +22,6 @@ public sealed partial class GameManager
     public override bool OnKey(Key key) => key switch
     {
         Key.Enter => TakeMainButton(),
-        Key.Back when IsShown(TableTags.LeavePanel) => Click(Named("stayBtn")),
         Key.Back when RoundUnderWay => AskToLeave(),
         Key.Back => Click(Named(Statistics.RoundRecorder.BackButtonName)),
         _ => false,

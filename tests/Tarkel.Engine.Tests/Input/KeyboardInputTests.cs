@@ -80,8 +80,69 @@ public sealed class KeyboardInputTests
         Press(game, Key.Next, Key.Enter, Key.Space, Key.Sound);
         Assert.Equal(["first heard Enter", "first heard Back", "top", "top", "second heard Sound"], clicked);
 
+        // A focused button that stops acting hands the focus to the nearest one that still acts;
+        // with none left there is no focus.
         game.Find("top").Require<Button>().ActsNow = () => false;
         game.Step();
+        Assert.Equal("left", game.Runtime.Keys.Focused!.Owner.Name);
+        foreach (var name in (string[])["left", "right", "bottom"])
+        {
+            game.Find(name).Require<Button>().Interactable = false;
+        }
+        game.Step();
+        Assert.Null(game.Runtime.Keys.Focused);
+    }
+
+    [Fact]
+    public void A_modal_panel_that_is_up_takes_the_keys_and_one_parked_off_the_canvas_takes_none()
+    {
+        var (game, clicked) = Boot(withPanel: true);
+        Press(game, Key.Enter);
+        Press(game, Key.Back);
+        Press(game, Key.Sound, Key.Space, Key.PageDown);
+        Assert.Equal(["ok", "no"], clicked);
+
+        var seen = new List<string>();
+        foreach (var key in (Key[])[Key.Next, Key.Next, Key.Next, Key.Previous, Key.Up, Key.Left])
+        {
+            Press(game, key);
+            seen.Add(game.Runtime.Keys.Focused!.Owner.Name);
+        }
+        Assert.Equal(["ok", "no", "ok", "no", "no", "ok"], seen);
+        Press(game, Key.Enter);
+        Assert.Equal("ok", clicked[^1]);
+
+        // Parked off the canvas, the panel is down: the focus leaves it, and keys reach the scene again.
+        game.Find("panel").Position = new System.Numerics.Vector3(-5000, -5000, 0);
+        game.Step();
+        Assert.Null(game.Runtime.Keys.Focused);
+        Press(game, Key.Back, Key.Next);
+        Assert.Equal("first heard Back", clicked[^1]);
+        Assert.Equal("top", game.Runtime.Keys.Focused!.Owner.Name);
+    }
+
+    /// <summary>The keys that scroll a page with a scroll view, and where each leaves a view that stood in the middle (1 is the top).</summary>
+    [Theory]
+    [InlineData(Key.Down, 0.5f - (KeyboardInput.ArrowScroll / 1000f))]
+    [InlineData(Key.Up, 0.5f + (KeyboardInput.ArrowScroll / 1000f))]
+    [InlineData(Key.PageDown, 0.5f - (KeyboardInput.PageShare * 500f / 1000f))]
+    [InlineData(Key.Space, 0.5f - (KeyboardInput.PageShare * 500f / 1000f))]
+    [InlineData(Key.PageUp, 0.5f + (KeyboardInput.PageShare * 500f / 1000f))]
+    [InlineData(Key.Home, 1f)]
+    [InlineData(Key.End, 0f)]
+    public void A_scroll_view_scrolls_by_the_arrows_the_page_keys_Home_End_and_Space(Key key, float expected)
+    {
+        ScrollView view = null!;
+        var game = TestGame.Boot(scene =>
+        {
+            // A view 500 high on content 1500 high: 1000 pixels to travel.
+            var root = scene.Add(TestGame.Box("view", 500, 1000, 800, 500));
+            view = root.Add(new ScrollView { Content = root.AddChild(TestGame.Box("content", 0, 0, 800, 1500)) });
+            scene.Add(TestGame.Box("back", 100, 1850).With(new Button(() => { }) { Chrome = true }));
+        });
+        view.VerticalNormalizedPosition = 0.5f;
+        Press(game, key);
+        Assert.Equal(expected, view.VerticalNormalizedPosition, 4);
         Assert.Null(game.Runtime.Keys.Focused);
     }
 
@@ -94,12 +155,18 @@ public sealed class KeyboardInputTests
         game.Step();
     }
 
-    private static (HeadlessRuntime Game, List<string> Clicked) Boot()
+    private static (HeadlessRuntime Game, List<string> Clicked) Boot(bool withPanel = false)
     {
         var clicked = new List<string>();
         SceneObject ButtonAt(string name, float x, float y) => TestGame.Box(name, x, y).With(new Button(() => clicked.Add(name)));
         var game = TestGame.Boot(scene =>
         {
+            if (withPanel)
+            {
+                // Over the middle of the screen, drawn after the rest: a panel with its main button and its way out.
+                scene.Add(TestGame.Box("panel", 500, 1300, 600, 300).With(new Image(new Sprite("panel")), new ModalPanel { MainName = "ok", CancelName = "no" })
+                    .Holding(ButtonAt("ok", -150, 0), ButtonAt("no", 150, 0)));
+            }
             scene.Add(ButtonAt("top", 500, 1500));
             scene.Add(ButtonAt("left", 200, 1000));
             scene.Add(ButtonAt("right", 800, 1000));

@@ -1,3 +1,4 @@
+using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Input;
 using Tarkel.Game.Rules;
@@ -42,11 +43,90 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void Before_the_deal_Escape_leaves_at_once()
+    public void Before_the_deal_Escape_closes_the_advert_panel_and_asks_nothing_more()
     {
         var run = TableRun.Open();
         Press(run.Game, Key.Back);
-        Assert.Equal(GameScenes.Menu, run.Game.Scene.Name);
+        Assert.Equal(GameScenes.Game, run.Game.Scene.Name);
+        Assert.Equal(GameManager.OffScreen, run.PlaneOf(TableTags.AdPanel));
+        Assert.Equal(GameManager.OffScreen, run.PlaneOf(TableTags.LeavePanel));
+    }
+
+    /// <summary>A panel that takes the screen, and what Enter and Escape there do: the panel's own buttons, and nothing behind it.</summary>
+    public static TheoryData<string, Key, string> PanelKeys() => new()
+    {
+        { TableTags.AdPanel, Key.Enter, "advert asked for" },
+        { TableTags.AdPanel, Key.Back, "panel gone" },
+        { TableTags.LeavePanel, Key.Enter, GameScenes.Menu },
+        { TableTags.LeavePanel, Key.Back, "panel gone" },
+        { TableTags.RoundEndPanel, Key.Enter, "round dealt again" },
+        { TableTags.RoundEndPanel, Key.Back, GameScenes.Menu },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelKeys))]
+    public void A_panel_that_takes_the_screen_takes_the_keys(string panel, Key key, string outcome)
+    {
+        var run = WithPanelUp(panel);
+        var (dealDone, turn, shown) = (run.Manager.dealDone, run.Manager.turn, CentrePanelsShown(run));
+
+        // M and Space with nothing focused reach nothing behind the panel.
+        Press(run.Game, Key.Sound, Key.Space);
+        Assert.True(run.Manager.isSoundOn);
+        Assert.Equal((dealDone, turn, shown), (run.Manager.dealDone, run.Manager.turn, CentrePanelsShown(run)));
+
+        Press(run.Game, key);
+        run.Game.RunFor(AdvertTiming.LoadDelay + 0.1);
+        var seen = run.Game.Scene.Name == GameScenes.Menu ? GameScenes.Menu
+            : run.Game.LogLines.Contains("Load Success: rewardedVideo") ? "advert asked for"
+            : panel == TableTags.RoundEndPanel && !run.Manager.LevelOver ? "round dealt again"
+            : run.PlaneOf(panel) == GameManager.OffScreen ? "panel gone"
+            : "nothing";
+        Assert.Equal(outcome, seen);
+        if (run.Game.Scene.Name == GameScenes.Game)
+        {
+            Assert.Equal(GameManager.OffScreen, run.PlaneOf(TableTags.LeavePanel));
+            Assert.True(panel != TableTags.AdPanel || !run.Manager.dealDone, "the round started behind the advert panel");
+        }
+    }
+
+    [Theory]
+    [InlineData(TableTags.AdPanel)]
+    [InlineData(TableTags.LeavePanel)]
+    [InlineData(TableTags.RoundEndPanel)]
+    public void Tab_and_the_arrows_go_round_the_buttons_of_a_panel_that_takes_the_screen(string panel)
+    {
+        var run = WithPanelUp(panel);
+        foreach (var move in (Key[])[Key.Next, Key.Next, Key.Next, Key.Previous, Key.Left, Key.Down, Key.Right])
+        {
+            Press(run.Game, move);
+            Assert.True(IsWithin(Focused(run.Game).Owner, run.Tagged(panel)), $"{move} took the focus to {Focused(run.Game).Owner.Name}");
+        }
+    }
+
+    /// <summary>
+    /// A dealt table with <paramref name="panel"/> up: the advert panel over the deal message, the
+    /// leave question in the human's turn, or the round-end panel of a stopped round.
+    /// </summary>
+    private static TableRun WithPanelUp(string panel)
+    {
+        var run = TableRun.Dealt();
+        if (panel != TableTags.AdPanel)
+        {
+            run.DismissMessage();
+            run.Manager.turn = Seats.Human;
+        }
+        if (panel == TableTags.LeavePanel)
+        {
+            Press(run.Game, Key.Back);
+        }
+        if (panel == TableTags.RoundEndPanel)
+        {
+            run.Manager.roundOver();
+            run.Game.Step();
+        }
+        Assert.Equal(run.Manager.ScreenCentre, run.PlaneOf(panel));
+        return run;
     }
 
     [Fact]
@@ -93,6 +173,29 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void After_a_pair_thrown_by_keys_the_focus_stays_in_the_row()
+    {
+        var run = TableRun.HumanPairing();
+        run.Give(Seats.Human, "5c 5d 7h 7s 9c");
+        run.Manager.ShowAtCentre(TableTags.PairPanel);
+        run.Game.Step();
+        Press(run.Game, Key.Next);
+        Assert.Equal("pairOk", Focused(run.Game).Owner.Name);
+        Press(run.Game, Key.Next);
+        Assert.Equal(run.At(Seats.Human, 0), FocusedCard(run));
+
+        Press(run.Game, Key.Enter, Key.Right, Key.Enter);
+        Assert.Equal(3, run.Manager.myCardCtr);
+        var focused = FocusedCard(run);
+        Assert.Contains(focused, run.Manager.WhatHumanMayDoNow().Cards);
+
+        // The next Enter takes that card, not the pair panel's button.
+        Press(run.Game, Key.Enter);
+        Assert.Equal(focused, run.Manager.sel1);
+        Assert.Equal(run.Manager.ScreenCentre, run.PlaneOf(TableTags.PairPanel));
+    }
+
+    [Fact]
     public void While_the_computer_seats_play_Tab_and_Enter_leave_the_round_alone()
     {
         // Only the corner buttons could act: a player pressing keys while waiting keeps the round.
@@ -127,6 +230,13 @@ public class KeyboardTests
         run.Game.Step();
         return run;
     }
+
+    private static string CentrePanelsShown(TableRun run) =>
+        string.Join(' ', ((string[])[TableTags.MessagePanel, TableTags.PairPanel, TableTags.LeavePanel, TableTags.RoundEndPanel, TableTags.AdPanel])
+            .Where(tag => run.PlaneOf(tag) == run.Manager.ScreenCentre));
+
+    private static bool IsWithin(Engine.Scenes.SceneObject obj, Engine.Scenes.SceneObject panel) =>
+        obj == panel || (obj.Parent is { } parent && IsWithin(parent, panel));
 
     private static Engine.Components.Button Focused(HeadlessRuntime game) =>
         game.Runtime.Keys.Focused ?? throw new InvalidOperationException("Nothing has the focus.");

@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Input;
 using Tarkel.Game.Content;
 using Tarkel.Game.Scenes;
 
@@ -69,6 +70,25 @@ public class MenuAndHelpTests
         game.Step();
         Assert.Equal(1f - (300 / view.ScrollRange), view.VerticalNormalizedPosition, 3);
         Assert.Equal(GameScenes.Help, game.Scene.Name);
+    }
+
+    [Fact]
+    public void Help_scrolls_from_the_keyboard_and_stays_in_help()
+    {
+        var game = GameHarness.Start(GameScenes.Help);
+        var view = HelpView(game);
+        var positions = new List<float>();
+        foreach (var key in (Key[])[Key.Down, Key.PageDown, Key.Space, Key.Up, Key.PageUp, Key.End, Key.Home])
+        {
+            game.Runtime.Keys.Press(key);
+            game.Step();
+            positions.Add(view.VerticalNormalizedPosition);
+        }
+        var line = KeyboardInput.ArrowScroll / view.ScrollRange;
+        var page = KeyboardInput.PageShare * view.Owner.Size.Y / view.ScrollRange;
+        Assert.Equal([1 - line, 1 - line - page, 1 - line - (2 * page), 1 - (2 * page), 1 - page, 0, 1], positions, (a, b) => MathF.Abs(a - b) < 1e-3f);
+        Assert.Equal(GameScenes.Help, game.Scene.Name);
+        Assert.Empty(game.Pages.Opened);
     }
 
     [Fact]

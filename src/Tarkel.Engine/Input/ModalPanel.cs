@@ -1,0 +1,70 @@
+using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
+
+namespace Tarkel.Engine.Input;
+
+/// <summary>
+/// A panel that takes the screen while it is up (active, and over the canvas rather than parked
+/// off it): it owns the keys. Tab and the arrows move the focus over its own buttons only, Enter
+/// with nothing focused clicks its main button, Escape its way out, and no key reaches the
+/// behaviours behind it. Of two panels up, the one drawn on top has the keys.
+/// </summary>
+public sealed class ModalPanel : Component
+{
+    /// <summary>Name of the button Enter clicks while nothing is focused; null for none.</summary>
+    public string? MainName { get; init; }
+
+    /// <summary>Name of the button Escape clicks, such as "Not now" or "Stay"; it may lie outside the panel. Null for none.</summary>
+    public string? CancelName { get; init; }
+
+    /// <summary>The panel drawn on top of those up in <paramref name="scene"/>, or null while none is.</summary>
+    public static ModalPanel? Topmost(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var objects = scene.AllObjects();
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            if (objects[i].Get<ModalPanel>() is { } panel && panel.IsUp(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight))
+            {
+                return panel;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Whether the panel is active and shows on a canvas of the given size.</summary>
+    public bool IsUp(int screenWidth, int screenHeight)
+    {
+        var (left, bottom, right, top) = Owner.Bounds;
+        return Owner.ActiveInHierarchy && right > 0 && top > 0 && left < screenWidth && bottom < screenHeight;
+    }
+
+    /// <summary>Whether <paramref name="button"/> is one of the panel's own.</summary>
+    public bool Holds(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        for (var obj = button.Owner; obj is not null; obj = obj.Parent)
+        {
+            if (obj == Owner)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A key the focus did not take: Enter clicks the main button, Escape the way out, any other does nothing.</summary>
+    internal void TakeKey(Key key)
+    {
+        var name = key switch
+        {
+            Key.Enter => MainName,
+            Key.Back => CancelName,
+            _ => null,
+        };
+        if (name is not null && Owner.Scene?.Find(name) is { ActiveInHierarchy: true } target && target.Get<Button>() is { WouldAct: true } button)
+        {
+            button.Click();
+        }
+    }
+}
