@@ -30,7 +30,7 @@ public sealed partial class GameManager
                 continue;
             }
             var card = cards[cardIndex];
-            card.Position = new Vector3(origin.X + offset + (placed * step), origin.Y, 0);
+            PlaceCard(card, new Vector2(origin.X + offset + (placed * step), origin.Y));
             card.SetAsLastSibling();
             placed++;
         }

@@ -11,7 +11,7 @@ public sealed partial class GameManager
     /// </summary>
     private void PlaceInRow(int index, Vector2 place)
     {
-        cards[index].Position = new Vector3(place, 0);
+        PlaceCard(cards[index], place);
         cards[index].SetAsLastSibling();
     }
 

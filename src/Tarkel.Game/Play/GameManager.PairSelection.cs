@@ -62,10 +62,18 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Moves card <paramref name="index"/> up by <paramref name="distance"/> from where it stands, at depth 0.</summary>
+    /// <summary>
+    /// Moves card <paramref name="index"/> up by <paramref name="distance"/> from where it stands,
+    /// at depth 0; a card still on its way (just drawn) is raised with the whole of its move.
+    /// </summary>
     private void Raise(int index, int distance)
     {
         var card = cards[index];
+        if (FlightOf(card) is { } flight)
+        {
+            flight.Start += new Vector2(0, distance);
+            flight.End += new Vector2(0, distance);
+        }
         card.Position = new Vector3(card.Position.X, card.Position.Y + distance, 0);
     }
 }

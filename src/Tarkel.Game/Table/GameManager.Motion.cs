@@ -15,6 +15,36 @@ public sealed partial class GameManager
     private readonly List<Flight> _flights = [];
 
     /// <summary>
+    /// Puts <paramref name="card"/> where the layout now wants it: at once when it stands still,
+    /// or at the end of its move when it is on its way, so that a move begun before the layout
+    /// changed (the hand sorted, a row closed up) ends where the layout puts the card.
+    /// </summary>
+    private void PlaceCard(SceneObject card, Vector2 place)
+    {
+        if (FlightOf(card) is { } flight)
+        {
+            flight.Retarget(flight.Here, place);
+        }
+        else
+        {
+            card.Position = new Vector3(place, 0);
+        }
+    }
+
+    /// <summary>The move <paramref name="card"/> is on, or null when it stands still.</summary>
+    private Flight? FlightOf(SceneObject card)
+    {
+        for (var i = 0; i < _flights.Count; i++)
+        {
+            if (_flights[i].Card == card)
+            {
+                return _flights[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
     /// Moves <paramref name="theGO"/> from where it stands now to <paramref name="position"/> over
     /// <paramref name="time"/> seconds, linearly, at depth 0; on arrival it shows side
     /// <paramref name="state"/> (<see cref="CardSide"/>). Start it with <see cref="Behaviour.StartRoutine"/>;

@@ -60,9 +60,9 @@ public sealed partial class GameManager
         }
         foreach (var (flight, side, here) in _flying)
         {
+            // A held card's move took its new slot as the rows were laid out above.
             var held = IsHeld(flight.Card);
-            flight.End = held ? new Vector2(flight.Card.Position.X, flight.Card.Position.Y) : stackPos[side];
-            flight.Start = Rescaled(here) - ((flight.End - Rescaled(here)) * flight.Progress / Math.Max(1e-3f, 1 - flight.Progress));
+            flight.Retarget(Rescaled(here), held ? flight.End : stackPos[side]);
             flight.Card.Position = new Vector3(flight.Here, 0);
             // A card thrown flies above the rows, as when it was thrown; the rows took their own order.
             if (!held)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Game.Content;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Tests.Table;
@@ -117,6 +118,33 @@ public class DealTests
         Assert.Equal([13, 13, 13, 13], new[] { m.myCardCtr, m.ai1CardCtr, m.ai2CardCtr, m.ai3CardCtr });
         Assert.Equal(1, m.adCtr);
         Assert.Contains("sorting cards", run.Game.LogLines);
+    }
+
+    /// <summary>
+    /// The message tapped while the last cards of the deal still fly: from turner 2 the last card
+    /// is the human's, and it lands on its sorted slot, not on its deal spot over another card.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, 1080, 1920)]
+    [InlineData(2, 1, 1080, 1920)]
+    [InlineData(2, 3, 1080, 1920)]
+    [InlineData(2, 0, 1920, 1080)]
+    [InlineData(1, 0, 1080, 1920)]
+    public void A_hand_sorted_while_its_last_card_flies_lands_each_card_on_its_sorted_slot(int turner, int framesAfterMessage, int width, int height)
+    {
+        var run = TableRun.Open(width: width, height: height);
+        run.Manager.turner = turner;
+        run.Game.Step();
+        run.Game.Tap(run.Game.Find(TablePanels.AdLaterName));
+        run.RunDeal();
+        run.Game.Step(framesAfterMessage);
+
+        run.Game.Tap(run.Tagged(TableTags.MessagePanel));
+        run.Game.RunFor(0.3);
+
+        var m = run.Manager;
+        var landed = Enumerable.Range(0, Seats.HandSize).Select(n => TableRun.Plane(m.cards[m.myCardsList[n]])).ToArray();
+        Assert.Equal(m.fixPositions[..Seats.HandSize], landed);
     }
 
     [Fact]
