@@ -6,7 +6,8 @@ namespace Tarkel.Game.Content;
 /// <summary>
 /// One face style to choose from: a button with sample cards of the style under it. The style
 /// in force takes no taps but is not faded: its button turns warm and a gold "Selected" shows
-/// under its cards, so it reads as chosen rather than out of reach.
+/// between the button and its cards, so it reads as chosen rather than out of reach, and as the
+/// mark of that style rather than of whatever lies under the cards.
 /// </summary>
 public static class FaceStyleChoice
 {
@@ -17,7 +18,8 @@ public static class FaceStyleChoice
     private const float CardHeight = 294f;
     private const float CardSpread = 160f;
     private const float CardDrop = 16f;
-    private const float Gap = 36f;
+    private const float MarkHeight = 50f;
+    private const float MarkGap = 8f;
     private const string MarkSuffix = "Selected";
 
     /// <summary>
@@ -30,15 +32,15 @@ public static class FaceStyleChoice
         var choice = Widgets.Button(name, Sprites.ButtonSecondary, caption, x, y, ButtonWidth * unit, ButtonHeight * unit, command, 56 * unit);
         choice.Require<Button>().DimWhenDisabled = false;
 
-        var cardsY = -((ButtonHeight / 2) + Gap + (CardHeight / 2)) * unit;
+        var markY = -((ButtonHeight / 2) + MarkGap + (MarkHeight / 2)) * unit;
+        choice.AddChild(Widgets.GoldLabel(name + MarkSuffix, "Selected", 0, markY, ButtonWidth * unit, MarkHeight * unit, 36 * unit, bold: true));
+
+        var cardsY = markY - (((MarkHeight / 2) + MarkGap + (CardHeight / 2)) * unit);
         for (var i = 0; i < samples.Count; i++)
         {
             var offset = i - ((samples.Count - 1) / 2f);
             choice.AddChild(Widgets.Picture($"{name}Sample{i}", samples[i], offset * CardSpread * unit, cardsY - (i * CardDrop * unit), CardWidth * unit, CardHeight * unit, blocksTaps: false));
         }
-
-        var markY = cardsY - (((CardHeight / 2) + ((samples.Count - 1) * CardDrop) + Gap + 24) * unit);
-        choice.AddChild(Widgets.GoldLabel(name + MarkSuffix, "Selected", 0, markY, ButtonWidth * unit, 60 * unit, 40 * unit, bold: true));
         return choice;
     }
 

@@ -158,6 +158,23 @@ public class SettingsTests
         Assert.Equal(LastBack, settings.GetInt("cardbg"));
     }
 
+    /// <summary>"Selected" stands between its style's button and that style's cards, clear of both, so it reads as their mark and nothing else's.</summary>
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 1080)]
+    public void The_selected_mark_stands_between_its_button_and_its_cards(int width, int height)
+    {
+        var game = GameHarness.Start(GameScenes.Settings, width: width, height: height);
+        foreach (var style in (string[])["cardFacesC", "cardFacesP"])
+        {
+            var button = game.Find(style).Bounds;
+            var mark = game.Find(style + "Selected").Bounds;
+            var cardsTop = game.Find(style).Children.Where(c => c.Name.StartsWith(style + "Sample", StringComparison.Ordinal)).Max(c => c.Bounds.Top);
+            Assert.True(mark.Top <= button.Bottom && mark.Bottom >= cardsTop, $"{style}: the mark spans {mark.Bottom}..{mark.Top}, between {cardsTop} and {button.Bottom}");
+        }
+    }
+
     [Fact]
     public void Privacy_link_opens_the_configured_page_and_stays_in_the_settings()
     {
