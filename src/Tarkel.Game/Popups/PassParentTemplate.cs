@@ -15,9 +15,9 @@ public static class PassParentTemplate
     /// <summary>How far the label rises over its life, in pixels of a canvas 1080 pixels across its shorter side.</summary>
     public const float Rise = 140f;
 
-    /// <summary>The pill fits the longer line, "More Cards", with room for its round ends.</summary>
-    private const float Width = 460f;
-    private const float Height = 180f;
+    /// <summary>The pill holds its two lines, the longer "More Cards", with room above, below and clear of its round ends.</summary>
+    private const float Width = 500f;
+    private const float Height = 210f;
     private const float FontSize = 56f;
     private const float Margin = 16f;
 

@@ -6,6 +6,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game;
 using Tarkel.Game.Content;
+using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
 using static SDL.SDL3;
@@ -73,6 +74,32 @@ public sealed unsafe class TableScreenshotTests : IDisposable
         {
             var text = label.Require<TextLabel>();
             Assert.True(TextLayout.Height(LineCount(measure, label), text.FontSize) <= label.Size.Y, $"'{text.Text}' fits its box at {width}x{height}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_popup_over_a_name_plate_holds_its_text_on_its_pill(int width, int height)
+    {
+        var (_, game) = DrawDealtTable(width, height, manager =>
+        {
+            manager.closeAdPanel();
+            for (var seat = 1; seat <= Seats.Count; seat++)
+            {
+                FloatingTextController.CreateFloatingText(GameManager.TurnPassedText, manager.Element(TableTags.SeatLabel(seat)));
+            }
+        }, "popups");
+
+        foreach (var text in game.Scene.AllObjects().Where(o => o.Name == "FloatingText"))
+        {
+            var label = text.Require<TextLabel>();
+            var lines = label.Text.Split('\n');
+            using var font = new SkiaSharp.SKFont(Tarkel.Desktop.Art.Fonts.Bold, label.FontSize);
+            var widest = lines.Max(line => font.MeasureText(line));
+            // The pill's round ends are half its height across: the text keeps to its straight middle.
+            var straight = text.Size.X - text.Size.Y;
+            Assert.True(widest <= straight, $"'{label.Text}' is {widest} wide on a pill with {straight} straight at {width}x{height}");
+            Assert.True(TextLayout.Height(lines.Length, label.FontSize) <= text.Size.Y, $"'{label.Text}' is taller than its pill at {width}x{height}");
         }
     }
 
