@@ -106,10 +106,10 @@ internal static class Attributes
         Shaft(pen, up - 0.1f, down, 0.014f, CourtColours.Wood);
         using var pennant = new SKPath();
         pennant.MoveTo(0.012f, -up + 0.12f);
-        pennant.CubicTo(0.08f, -up + 0.1f, 0.14f, -up + 0.14f, 0.2f, -up + 0.12f);
-        pennant.LineTo(0.15f, -up + 0.17f);
-        pennant.LineTo(0.2f, -up + 0.22f);
-        pennant.CubicTo(0.14f, -up + 0.24f, 0.08f, -up + 0.2f, 0.012f, -up + 0.22f);
+        pennant.CubicTo(0.06f, -up + 0.1f, 0.1f, -up + 0.14f, 0.15f, -up + 0.12f);
+        pennant.LineTo(0.11f, -up + 0.17f);
+        pennant.LineTo(0.15f, -up + 0.22f);
+        pennant.CubicTo(0.1f, -up + 0.24f, 0.06f, -up + 0.2f, 0.012f, -up + 0.22f);
         pennant.Close();
         pen.Dress(pennant, new Cloth(pen.Colours.Robe, Palette.Gold, Weaves.Stripes));
         using var head = new SKPath();
@@ -127,7 +127,7 @@ internal static class Attributes
         using var stringLine = new SKPath();
         stringLine.MoveTo(0.06f, -reach);
         stringLine.LineTo(0.06f, reach);
-        pen.Line(stringLine, CourtColours.Paper, CourtPen.ThreadWidth * 1.2f);
+        pen.Line(stringLine, CourtPen.OutlineColour, CourtPen.ThreadWidth * 0.8f);
         using var bow = new SKPath();
         bow.MoveTo(0.06f, -reach);
         bow.CubicTo(-0.07f, -reach * 0.6f, -0.07f, reach * 0.6f, 0.06f, reach);

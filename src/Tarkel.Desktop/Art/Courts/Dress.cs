@@ -157,15 +157,20 @@ internal static class Dress
         pen.Fill(suit, pen.Colours.Ink);
     }
 
-    /// <summary>A jack's collar: gold, with points falling over the shoulders.</summary>
+    /// <summary>A jack's collar: white linen with points falling over the shoulders, stitched along its hem, and a gold stud.</summary>
     public static void PointedCollar(CourtPen pen)
     {
         pen.Shape(() => SymmetricPath.Closed(0.585f,
             Curve.Line(0.41f, 0.59f),
-            Curve.To(0.33f, 0.6f, 0.26f, 0.62f, 0.22f, 0.67f),
-            Curve.To(0.28f, 0.69f, 0.32f, 0.71f, 0.35f, 0.75f),
-            Curve.To(0.39f, 0.71f, 0.44f, 0.69f, 0.5f, 0.69f)), Palette.Gold);
-        using var studs = SymmetricPath.Pair(Face.Oval(0.33f, 0.65f, 0.011f, 0.011f));
-        pen.Shape(studs, pen.Colours.Ink);
+            Curve.To(0.36f, 0.6f, 0.3f, 0.61f, 0.26f, 0.635f),
+            Curve.To(0.29f, 0.67f, 0.32f, 0.7f, 0.34f, 0.735f),
+            Curve.To(0.38f, 0.7f, 0.44f, 0.675f, 0.5f, 0.675f)), CourtColours.Ermine);
+        using var hems = new SKPath();
+        hems.MoveTo(0.275f, 0.64f);
+        hems.CubicTo(0.3f, 0.67f, 0.32f, 0.695f, 0.338f, 0.722f);
+        hems.CubicTo(0.38f, 0.69f, 0.44f, 0.665f, 0.5f, 0.665f);
+        using var both = SymmetricPath.Pair(hems);
+        pen.Line(both, CourtColours.Steel, CourtPen.ThreadWidth);
+        pen.Bead(0.5f, 0.675f, 0.016f, Palette.Gold);
     }
 }

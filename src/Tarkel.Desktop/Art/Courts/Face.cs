@@ -43,8 +43,8 @@ internal static class Face
         pen.Canvas.ClipPath(eyes, antialias: true);
         var shift = gaze * 0.009f;
         using var irises = new SKPath();
-        irises.AddCircle(0.455f + shift, EyeY, 0.0115f);
-        irises.AddCircle(0.545f + shift, EyeY, 0.0115f);
+        irises.AddCircle(0.455f + shift, EyeY, 0.0125f);
+        irises.AddCircle(0.545f + shift, EyeY, 0.0125f);
         pen.Fill(irises, Iris);
         using var pupils = new SKPath();
         pupils.AddCircle(0.455f + shift, EyeY, 0.005f);
@@ -53,7 +53,7 @@ internal static class Face
         pen.Canvas.Restore();
         using var lids = SymmetricPath.Pair(Lid());
         pen.Line(lids, CourtPen.OutlineColour, CourtPen.OutlineWidth);
-        using var creases = SymmetricPath.Pair(Arc(0.432f, EyeY - 0.016f, 0.472f, EyeY - 0.018f, -0.007f));
+        using var creases = SymmetricPath.Pair(Arc(0.432f, EyeY - 0.02f, 0.472f, EyeY - 0.022f, -0.007f));
         pen.Line(creases, Feature, CourtPen.ThreadWidth * 0.8f);
 
         using var nose = new SKPath();
@@ -86,8 +86,8 @@ internal static class Face
     {
         var eye = new SKPath();
         eye.MoveTo(0.428f, EyeY + 0.002f);
-        eye.CubicTo(0.44f, EyeY - 0.016f, 0.468f, EyeY - 0.016f, 0.479f, EyeY + 0.001f);
-        eye.CubicTo(0.466f, EyeY + 0.012f, 0.442f, EyeY + 0.013f, 0.428f, EyeY + 0.002f);
+        eye.CubicTo(0.44f, EyeY - 0.02f, 0.468f, EyeY - 0.02f, 0.479f, EyeY + 0.001f);
+        eye.CubicTo(0.466f, EyeY + 0.016f, 0.442f, EyeY + 0.017f, 0.428f, EyeY + 0.002f);
         eye.Close();
         return eye;
     }
@@ -96,7 +96,7 @@ internal static class Face
     {
         var lid = new SKPath();
         lid.MoveTo(0.425f, EyeY + 0.004f);
-        lid.CubicTo(0.44f, EyeY - 0.017f, 0.468f, EyeY - 0.017f, 0.481f, EyeY + 0.001f);
+        lid.CubicTo(0.44f, EyeY - 0.021f, 0.468f, EyeY - 0.021f, 0.481f, EyeY + 0.001f);
         return lid;
     }
 

@@ -98,6 +98,6 @@ internal static class Figure
     private static void Emblem(CourtPen pen, bool left)
     {
         using var ink = Paints.Fill(pen.Colours.Ink);
-        SuitPaths.Draw(pen.Canvas, pen.Suit, new SKPoint(left ? 0.15f : 0.85f, 0.14f), 0.16f, ink);
+        SuitPaths.Draw(pen.Canvas, pen.Suit, new SKPoint(left ? 0.2f : 0.8f, 0.14f), 0.14f, ink);
     }
 }

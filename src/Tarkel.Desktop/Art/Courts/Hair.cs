@@ -34,7 +34,7 @@ internal static class Hair
                     Curve.To(0.42f, 0.245f, 0.352f, 0.3f, 0.352f, 0.39f),
                     Curve.To(0.325f, 0.43f, 0.345f, 0.47f, 0.338f, 0.5f),
                     Curve.To(0.325f, 0.55f, 0.37f, 0.58f, 0.39f, 0.555f),
-                    Curve.To(0.4f, 0.585f, 0.44f, 0.575f, 0.44f, 0.545f),
+                    Curve.To(0.4f, 0.585f, 0.46f, 0.575f, 0.46f, 0.545f),
                     Curve.Line(0.5f, 0.5f)), colour);
                 Curl(pen, 0.36f, 0.44f, strands);
                 Curl(pen, 0.365f, 0.52f, strands);
@@ -43,7 +43,7 @@ internal static class Hair
                 pen.Shape(() => SymmetricPath.Closed(0.24f,
                     Curve.To(0.41f, 0.24f, 0.355f, 0.3f, 0.355f, 0.4f),
                     Curve.To(0.35f, 0.48f, 0.34f, 0.54f, 0.36f, 0.565f),
-                    Curve.To(0.38f, 0.59f, 0.43f, 0.585f, 0.43f, 0.55f),
+                    Curve.To(0.38f, 0.59f, 0.46f, 0.585f, 0.46f, 0.55f),
                     Curve.Line(0.5f, 0.5f)), colour);
                 using (var roll = SymmetricPath.Pair(Face.Arc(0.36f, 0.55f, 0.425f, 0.56f, 0.008f)))
                 {
@@ -54,8 +54,8 @@ internal static class Hair
                 pen.Shape(() => SymmetricPath.Closed(0.24f,
                     Curve.To(0.41f, 0.24f, 0.35f, 0.3f, 0.35f, 0.4f),
                     Curve.To(0.345f, 0.5f, 0.335f, 0.58f, 0.33f, 0.63f),
-                    Curve.Line(0.42f, 0.64f),
-                    Curve.Line(0.44f, 0.5f),
+                    Curve.Line(0.46f, 0.64f),
+                    Curve.Line(0.46f, 0.5f),
                     Curve.Line(0.5f, 0.5f)), colour);
                 Strands(pen, strands, 0.4f, 0.62f, 0.345f, 0.025f);
                 break;
@@ -64,8 +64,8 @@ internal static class Hair
                     Curve.To(0.4f, 0.24f, 0.345f, 0.3f, 0.345f, 0.42f),
                     Curve.To(0.34f, 0.54f, 0.3f, 0.66f, 0.255f, 0.76f),
                     Curve.To(0.3f, 0.8f, 0.36f, 0.76f, 0.39f, 0.68f),
-                    Curve.To(0.41f, 0.63f, 0.43f, 0.6f, 0.44f, 0.58f),
-                    Curve.Line(0.44f, 0.5f),
+                    Curve.To(0.41f, 0.63f, 0.45f, 0.6f, 0.46f, 0.58f),
+                    Curve.Line(0.46f, 0.5f),
                     Curve.Line(0.5f, 0.5f)), colour);
                 Strands(pen, strands, 0.42f, 0.72f, 0.335f, 0.035f);
                 break;

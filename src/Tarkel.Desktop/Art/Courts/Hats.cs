@@ -31,7 +31,7 @@ internal static class Hats
         band.MoveTo(0.36f, 0.262f);
         band.LineTo(0.64f, 0.258f);
         Trims.Border(pen, band, 0.03f, Palette.Gold, Stitch.Dots, pen.Colours.Ink);
-        Feather(pen, new(0.375f, 0.2f), new(0.45f, 0.07f), new(0.62f, 0.02f), new(0.76f, 0.05f), 0.05f);
+        Feather(pen, new(0.375f, 0.2f), new(0.46f, 0.1f), new(0.6f, 0.07f), new(0.72f, 0.1f), 0.05f);
         pen.Bead(0.385f, 0.21f, 0.018f, Palette.Gold);
     }
 

@@ -12,14 +12,14 @@ internal static class Jacks
             Dress.PointedCollar(pen);
             Dress.Belt(pen, 1.1f, Stitch.Lozenges);
         }),
-        [new Hold(new(0.2f, 0.92f), -4, pen => Attributes.Bow(pen, 0.5f), new(0.72f, 1.04f), Weaves.Checks)],
+        [new Hold(new(0.2f, 0.88f), -4, pen => Attributes.Bow(pen, 0.5f), new(0.7f, 1.01f), Weaves.Checks)],
         new Head(0.01f, 2, CourtColours.Fair, HairCut.Bob, Parted: false, Gaze: -0.7f, Young: true, pen => Hats.Beret(pen, Figure.Second(pen, Weaves.Diaper))),
-        EmblemLeft: false);
+        EmblemLeft: true);
 
     /// <summary>A chaperon with its hanging tail, a tunic of scales under a striped yoke, and a lance with a pennant.</summary>
     private static readonly CourtDesign OfDiamonds = new(
         new Gown(Weaves.Scales, 0.05f, Weaves.Brocade, 0.8f, 0.16f, Stitch.Lozenges, pen => Dress.Yoke(pen, Figure.Second(pen, Weaves.Stripes), Stitch.Dots)),
-        [new Hold(new(0.81f, 0.95f), 3, pen => Attributes.Lance(pen, 0.82f, 0.4f), new(0.3f, 1.04f), Weaves.Checks)],
+        [new Hold(new(0.81f, 0.88f), 3, pen => Attributes.Lance(pen, 0.75f, 0.4f), new(0.32f, 1.01f), Weaves.Checks)],
         new Head(-0.01f, -2, CourtColours.Brown, HairCut.Page, Parted: false, Gaze: 0.6f, Young: true, pen => Hats.Chaperon(pen, Figure.Robe(pen, Weaves.Brocade))),
         EmblemLeft: true);
 
@@ -37,7 +37,7 @@ internal static class Jacks
             Dress.PointedCollar(pen);
             Dress.Belt(pen, 1.08f, Stitch.Pearls);
         }),
-        [new Hold(new(0.82f, 0.94f), 0, pen => Attributes.Halberd(pen, 0.74f, 0.4f), new(0.3f, 1.03f), Weaves.Chevrons)],
+        [new Hold(new(0.82f, 0.88f), 0, pen => Attributes.Halberd(pen, 0.68f, 0.4f), new(0.32f, 1.01f), Weaves.Chevrons)],
         new Head(-0.01f, -2, CourtColours.Fair, HairCut.Curls, Parted: false, Gaze: 0.5f, Young: true, pen => Hats.PlumedCap(pen, Figure.Second(pen, Weaves.Stripes))),
         EmblemLeft: true);
 

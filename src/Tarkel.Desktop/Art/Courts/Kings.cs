@@ -22,7 +22,7 @@ internal static class Kings
     /// <summary>A crown of fleurons over a cap, a pointed beard, a yoke embroidered with chevrons, and a battle-axe.</summary>
     private static readonly CourtDesign OfDiamonds = new(
         new Gown(Weaves.Diaper, 0.03f, Weaves.Scales, 0.78f, 0.2f, Stitch.Lozenges, pen => Dress.Yoke(pen, Figure.Second(pen, Weaves.Brocade), Stitch.Chevrons)),
-        [new Hold(new(0.25f, 0.97f), -6, pen => Attributes.Axe(pen, 0.66f, 0.4f), new(0.72f, 1.05f), Weaves.Brocade)],
+        [new Hold(new(0.25f, 0.9f), -6, pen => Attributes.Axe(pen, 0.59f, 0.4f), new(0.7f, 1.01f), Weaves.Brocade)],
         new Head(0.01f, 3, CourtColours.Brown, HairCut.Curls, Parted: false, Gaze: -0.6f, Young: false, pen => Crowns.Fleurons(pen, 0.13f))
         {
             Beard = BeardCut.Pointed,
@@ -43,7 +43,7 @@ internal static class Kings
     /// <summary>A tall bonnet in a low crown, a long grey beard, ermine over a robe powdered with spades, and a sword held upright.</summary>
     private static readonly CourtDesign OfSpades = new(
         new Gown(Weaves.Powder, 0.03f, Weaves.Rosettes, 0.8f, 0.18f, Stitch.Chevrons, pen => Dress.ErmineCape(pen, 0.86f)),
-        [new Hold(new(0.8f, 1f), 4, pen => Attributes.Sword(pen, 0.74f), new(0.3f, 1.05f), Weaves.Rosettes)],
+        [new Hold(new(0.8f, 0.92f), 4, pen => Attributes.Sword(pen, 0.7f), new(0.32f, 1.01f), Weaves.Rosettes)],
         new Head(-0.015f, 0, CourtColours.Grey, HairCut.Page, Parted: true, Gaze: -0.3f, Young: false, Crowns.Bonnet)
         {
             Beard = BeardCut.Long,

@@ -15,7 +15,7 @@ internal static class Queens
     /// <summary>A veil under a circlet, a pleated ruff over a gown of rosettes, and an open fan.</summary>
     private static readonly CourtDesign OfDiamonds = new(
         new Gown(Weaves.Rosettes, 0.07f, Weaves.Chevrons, 0.66f, 0.2f, Stitch.Pearls, Dress.Ruff),
-        [new Hold(new(0.24f, 0.96f), -12, pen => Attributes.Fan(pen, 0.17f), new(0.72f, 1.05f), Weaves.Chevrons)],
+        [new Hold(new(0.24f, 0.9f), -12, pen => Attributes.Fan(pen, 0.17f), new(0.7f, 1.01f), Weaves.Chevrons)],
         new Head(0, 0, CourtColours.Fair, HairCut.Bob, Parted: true, Gaze: -0.4f, Young: true, Crowns.Circlet)
         {
             Behind = Hats.Veil,
@@ -36,7 +36,7 @@ internal static class Queens
     /// <summary>A wimple under a crown of small spikes, ermine over a diapered gown, and a sceptre.</summary>
     private static readonly CourtDesign OfSpades = new(
         new Gown(Weaves.Diaper, 0.07f, Weaves.Checks, 0.7f, 0.2f, Stitch.Dots, pen => Dress.ErmineCape(pen, 0.84f)),
-        [new Hold(new(0.79f, 0.96f), 8, pen => Attributes.Sceptre(pen, 0.6f, 0.4f), new(0.3f, 1.04f), Weaves.Checks)],
+        [new Hold(new(0.79f, 0.9f), 8, pen => Attributes.Sceptre(pen, 0.56f, 0.4f), new(0.32f, 1.01f), Weaves.Checks)],
         new Head(0, 0, CourtColours.Brown, Cut: null, Parted: false, Gaze: 0.3f, Young: true, pen => Crowns.Spikes(pen, 7, 0.075f))
         {
             Frame = Hats.Wimple,
