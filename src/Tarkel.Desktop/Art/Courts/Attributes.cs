@@ -175,6 +175,8 @@ internal static class Attributes
         pen.Band(line, 0.014f, CourtColours.Leaf);
         Leaf(pen, new SKPoint(0, -stem * 0.3f), 0.13f, -20);
         Leaf(pen, new SKPoint(0, -stem * 0.5f), 0.11f, 200);
+        pen.Canvas.Save();
+        pen.Canvas.Scale(1.35f, 1.35f, 0, -stem);
         pen.Shape(() => SymmetricPath.Closed(-stem - 0.085f,
             Curve.To(0.49f, -stem - 0.06f, 0.48f, -stem - 0.05f, 0.47f, -stem - 0.075f),
             Curve.To(0.455f, -stem - 0.04f, 0.45f, -stem - 0.01f, 0.47f, -stem + 0.01f),
@@ -185,6 +187,7 @@ internal static class Attributes
         folds.MoveTo(0.015f, -stem - 0.05f);
         folds.QuadTo(0.012f, -stem - 0.01f, 0, -stem + 0.01f);
         pen.Line(folds, CourtPen.OutlineColour, CourtPen.ThreadWidth);
+        pen.Canvas.Restore();
     }
 
     /// <summary>A long leaf from <paramref name="from"/>, <paramref name="length"/> long, pointing at <paramref name="degrees"/> (0: right).</summary>

@@ -6,7 +6,8 @@ namespace Tarkel.Desktop.Art.Courts;
 /// <summary>
 /// Draws the court figures in the coordinates of one half of the court panel: x from 0 to 1
 /// across the panel, y down from the panel's top. Every shape has the same dark outline, as
-/// printed court cards have; the threads of a pattern are finer.
+/// printed court cards have, the same weight on the card however the shape was scaled to draw
+/// it (a head drawn larger, a hand); the threads of a pattern are finer.
 /// </summary>
 internal sealed class CourtPen : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class CourtPen : IDisposable
     private readonly SKPaint _fill = Paints.Fill(SKColors.White);
     private readonly SKPaint _outline = Paints.Stroke(OutlineColour, OutlineWidth);
     private readonly SKPaint _line = Paints.Stroke(OutlineColour, OutlineWidth);
+    private float _weightScale = 1;
 
     public CourtPen(SKCanvas canvas, Suit suit, CourtColours colours)
     {
@@ -31,11 +33,14 @@ internal sealed class CourtPen : IDisposable
 
     public CourtColours Colours { get; }
 
+    /// <summary>From now on <see cref="OutlineWidth"/> is measured in the canvas's units as they are now.</summary>
+    public void SetWeightScale() => _weightScale = CurrentScale();
+
     /// <summary>Fills <paramref name="path"/> and outlines it.</summary>
     public void Shape(SKPath path, SKColor fill)
     {
         Fill(path, fill);
-        Canvas.DrawPath(path, _outline);
+        Outline(path);
     }
 
     /// <summary>Fills and outlines the path <paramref name="make"/> builds, then disposes it.</summary>
@@ -53,7 +58,7 @@ internal sealed class CourtPen : IDisposable
         Canvas.ClipPath(path, antialias: true);
         cloth.Weave(this, path.Bounds, cloth.Thread);
         Canvas.Restore();
-        Canvas.DrawPath(path, _outline);
+        Outline(path);
     }
 
     /// <summary>Dresses the path <paramref name="make"/> builds, then disposes it.</summary>
@@ -81,7 +86,7 @@ internal sealed class CourtPen : IDisposable
     /// <summary>Strokes <paramref name="path"/> as a band <paramref name="width"/> wide with the outline along both its edges.</summary>
     public void Band(SKPath path, float width, SKColor colour)
     {
-        Line(path, OutlineColour, width + (2 * OutlineWidth));
+        Line(path, OutlineColour, width + (2 * OutlineHere()));
         Line(path, colour, width);
     }
 
@@ -101,6 +106,7 @@ internal sealed class CourtPen : IDisposable
         Canvas.DrawOval(box, _fill);
         if (outlined)
         {
+            _outline.StrokeWidth = OutlineHere();
             Canvas.DrawOval(box, _outline);
         }
     }
@@ -116,6 +122,21 @@ internal sealed class CourtPen : IDisposable
         Canvas.RotateDegrees(degrees);
         draw();
         Canvas.Restore();
+    }
+
+    private void Outline(SKPath path)
+    {
+        _outline.StrokeWidth = OutlineHere();
+        Canvas.DrawPath(path, _outline);
+    }
+
+    /// <summary>The outline's width in the canvas's units as they are now, for the same weight on the card.</summary>
+    private float OutlineHere() => OutlineWidth * _weightScale / CurrentScale();
+
+    private float CurrentScale()
+    {
+        var m = Canvas.TotalMatrix;
+        return MathF.Sqrt(MathF.Abs((m.ScaleX * m.ScaleY) - (m.SkewX * m.SkewY)));
     }
 
     public void Dispose()

@@ -26,6 +26,7 @@ internal static class Figure
     /// <summary>Draws <paramref name="design"/>; <paramref name="half"/> is the half panel's height.</summary>
     public static void Draw(CourtPen pen, CourtDesign design, float half)
     {
+        pen.SetWeightScale();
         var head = design.Head;
         if (head.Behind is { } behind)
         {

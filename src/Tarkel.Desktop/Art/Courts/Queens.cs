@@ -5,9 +5,9 @@ namespace Tarkel.Desktop.Art.Courts;
 /// <summary>The four queens: crowned, each with her own crown, hair, neckline and the flower, fan or sceptre she holds.</summary>
 internal static class Queens
 {
-    /// <summary>A crown of fleurons, coiled plaits, a square neckline over a striped gown, and a tulip held up.</summary>
+    /// <summary>A crown of fleurons, coiled plaits, a square neckline over a gown powdered with clubs, and a tulip held up.</summary>
     private static readonly CourtDesign OfClubs = new(
-        new Gown(Weaves.Stripes, 0.07f, Weaves.Brocade, 0.74f, 0.22f, Stitch.Dots, pen => Dress.Neckline(pen, square: true, Stitch.Lozenges)),
+        new Gown(Weaves.Powder, 0.07f, Weaves.Brocade, 0.74f, 0.22f, Stitch.Dots, pen => Dress.Neckline(pen, square: true, Stitch.Lozenges)),
         [new Hold(new(0.78f, 0.9f), 6, pen => Attributes.Tulip(pen, 0.3f, Petals(pen)), new(0.9f, 1.04f), Weaves.Brocade, Open: true)],
         new Head(0, 0, CourtColours.Brown, HairCut.Coils, Parted: true, Gaze: 0.5f, Young: true, pen => Crowns.Fleurons(pen, 0.09f)),
         EmblemLeft: true);
