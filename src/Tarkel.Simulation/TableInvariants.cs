@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Content;
@@ -56,7 +55,7 @@ public sealed class TableInvariants
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
             var filled = 0;
-            foreach (var index in CollectionsMarshal.AsSpan(table.HandList(seat)))
+            foreach (var index in table.HandList(seat).AsSpan())
             {
                 if (index == GameManager.EmptySlot)
                 {

@@ -47,7 +47,7 @@ public class InvariantTests
     public void A_card_in_no_hand_may_fly_but_must_come_to_rest_face_up_on_a_stack_position()
     {
         var (game, table, invariants) = Dealt();
-        var slot = table.ai1CardsList.FindIndex(i => i != GameManager.EmptySlot);
+        var slot = table.ai1CardsList.AsSpan().IndexOfAnyExcept(GameManager.EmptySlot);
         var card = table.ai1CardsList[slot];
         table.ai1CardsList[slot] = GameManager.EmptySlot;
         table.ai1CardCtr--;
@@ -72,7 +72,7 @@ public class InvariantTests
     public void A_card_whose_layer_moves_under_it_has_not_come_to_rest()
     {
         var (game, table, invariants) = Dealt();
-        var slot = table.ai1CardsList.FindIndex(i => i != GameManager.EmptySlot);
+        var slot = table.ai1CardsList.AsSpan().IndexOfAnyExcept(GameManager.EmptySlot);
         var card = table.ai1CardsList[slot];
         table.ai1CardsList[slot] = GameManager.EmptySlot;
         table.ai1CardCtr--;

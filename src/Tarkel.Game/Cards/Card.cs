@@ -23,7 +23,14 @@ public sealed class Card : Behaviour
     public int state
     {
         get => _state;
-        set => _state = value;
+        set
+        {
+            if (_state != value)
+            {
+                _state = value;
+                Changes?.Note();
+            }
+        }
     }
 
     /// <summary>1..52: clubs 1–13, diamonds 14–26, hearts 27–39, spades 40–52. Sets suit and rank.</summary>
@@ -32,6 +39,10 @@ public sealed class Card : Behaviour
         get => _cardValue;
         set
         {
+            if (_cardValue != value)
+            {
+                Changes?.Note();
+            }
             _cardValue = value;
             _suit = CardValues.Letter(CardValues.SuitOf(value));
             _rank = CardValues.RankOf(value);
@@ -52,9 +63,12 @@ public sealed class Card : Behaviour
         set { }
     }
 
+    /// <summary>The table's change count, told of every new side and value; set by the table.</summary>
+    internal TableChanges? Changes { get; set; }
+
     public override void Start()
     {
-        _state = CardSide.Face;
+        state = CardSide.Face;
         _manager = Scene.FindWithTag(TableTags.Manager);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
@@ -23,7 +22,7 @@ public sealed partial class GameManager
         {
             PlaySound(error);
         }
-        if (HumanTaps.MayDraw(TapIsLive, allPairsDiscarded, picked))
+        if (HumanTaps.MayDraw(TapIsLive, allPairsDiscarded.AsSpan(), picked))
         {
             HumanDraw(i);
         }
@@ -109,8 +108,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        var others = OtherHands(neighbour);
-        SetInteractable(others, false);
+        SetOtherHandsTappable(neighbour, false);
         var hand = HandList(neighbour);
         var from = hand.IndexOf(i);
         if (from >= 0)
@@ -128,18 +126,25 @@ public sealed partial class GameManager
             CountOff(neighbour);
             LayOutRow(neighbour);
         }
-        SetInteractable(others, true);
+        SetOtherHandsTappable(neighbour, true);
     }
 
-    /// <summary>The hands of the seats other than <paramref name="neighbour"/>, the human's among them.</summary>
-    private List<int>[] OtherHands(int neighbour) =>
-        [.. Enumerable.Range(1, Seats.Count).Where(seat => seat != neighbour).Select(HandList)];
-
-    private void SetInteractable(IEnumerable<List<int>> hands, bool interactable)
+    /// <summary>Whether the cards of the seats other than <paramref name="neighbour"/>, the human's among them, take taps.</summary>
+    private void SetOtherHandsTappable(int neighbour, bool tappable)
     {
-        foreach (var index in hands.SelectMany(hand => hand).Where(index => index != EmptySlot))
+        for (var seat = 1; seat <= Seats.Count; seat++)
         {
-            cards[index].Require<Button>().Interactable = interactable;
+            if (seat == neighbour)
+            {
+                continue;
+            }
+            foreach (var index in HandList(seat))
+            {
+                if (index != EmptySlot)
+                {
+                    SetTappable(index, tappable);
+                }
+            }
         }
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Runtime.InteropServices;
-using Tarkel.Engine.Scenes;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
 
@@ -36,25 +35,25 @@ public sealed partial class GameManager
     /// </example>
     public HumanOptions WhatHumanMayDoNow()
     {
-        if (_answer is null || _answeredState is null || !StandsAsIn(_answeredState))
+        if (_answer is null || _answeredVersion != Version)
         {
-            _answeredState = TableState();
-            _answer = HumanTaps.Options(_answeredState);
+            _answer = HumanTaps.Options(TableState());
+            _answeredVersion = Version;
         }
         return _answer;
     }
 
-    /// <summary>The last answer of <see cref="WhatHumanMayDoNow"/>, and the table state it was worked out from.</summary>
+    /// <summary>The last answer of <see cref="WhatHumanMayDoNow"/>, and the <see cref="Version"/> of the table it was worked out from.</summary>
     private HumanOptions? _answer;
-    private TableState? _answeredState;
+    private long _answeredVersion;
 
-    /// <summary>The table state the rules of the human's taps read, copied.</summary>
+    /// <summary>The round's values as they stand, copied: what every rule reads.</summary>
     public TableState TableState()
     {
         var hands = new ImmutableArray<int>[Seats.Count];
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
-            hands[seat - 1] = [.. CollectionsMarshal.AsSpan(HandList(seat))];
+            hands[seat - 1] = [.. HandList(seat).AsSpan()];
         }
         var values = new int[cards.Length];
         var faceUp = new bool[cards.Length];
@@ -75,7 +74,7 @@ public sealed partial class GameManager
             GameOver = GameOver,
             LevelOver = LevelOver,
             JackThrown = s11played,
-            PairingDone = [.. allPairsDiscarded],
+            PairingDone = [.. allPairsDiscarded.AsSpan()],
             Picked = picked,
             First = sel1,
             Second = sel2,
@@ -86,67 +85,5 @@ public sealed partial class GameManager
             Tappable = ImmutableCollectionsMarshal.AsImmutableArray(tappable),
             Shown = ShownButtons(),
         };
-    }
-
-    /// <summary>
-    /// Whether the table stands as in <paramref name="state"/>: every value <see cref="TableState()"/>
-    /// copies is the same. Reads in place and allocates nothing, so it can be asked every frame.
-    /// </summary>
-    private bool StandsAsIn(TableState state)
-    {
-        if (state.DealDone != dealDone || state.Turn != turn || state.GameOver != GameOver || state.LevelOver != LevelOver
-            || state.JackThrown != s11played || !state.PairingDone.AsSpan().SequenceEqual(allPairsDiscarded)
-            || state.Picked != picked || state.First != sel1 || state.Second != sel2
-            || state.Shown != ShownButtons() || state.Values.Length != cards.Length)
-        {
-            return false;
-        }
-        for (var seat = 1; seat <= Seats.Count; seat++)
-        {
-            if (state.Counts[seat - 1] != CardCounter(seat) || !state.Hands[seat - 1].AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(HandList(seat))))
-            {
-                return false;
-            }
-        }
-        var faces = CardFaces;
-        var buttons = CardButtons;
-        var values = state.Values.AsSpan();
-        var faceUp = state.FaceUp.AsSpan();
-        var tappable = state.Tappable.AsSpan();
-        for (var i = 0; i < cards.Length; i++)
-        {
-            if (values[i] != faces[i].cardValue || faceUp[i] != (faces[i].state != CardSide.Back) || tappable[i] != buttons[i].Interactable)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    /// <summary>The elements that carry the controls that come and go, each with its control.</summary>
-    private static readonly (string Tag, TableButtons Button)[] Controls =
-    [
-        (TableTags.MessagePanel, TableButtons.DealMessage),
-        (TableTags.PairPanel, TableButtons.PairPanel),
-        (TableTags.EndButton, TableButtons.EndTurn),
-        (TableTags.RoundEndPanel, TableButtons.RoundEnd),
-        (TableTags.AdPanel, TableButtons.Advert),
-    ];
-
-    /// <summary>The element of each of <see cref="Controls"/>, in the same order; the layout makes them once and keeps them.</summary>
-    private SceneObject[]? _controlElements;
-
-    private TableButtons ShownButtons()
-    {
-        var elements = _controlElements ??= [.. Controls.Select(control => Element(control.Tag))];
-        var shown = TableButtons.None;
-        for (var i = 0; i < Controls.Length; i++)
-        {
-            if (IsShown(elements[i]))
-            {
-                shown |= Controls[i].Button;
-            }
-        }
-        return shown;
     }
 }

@@ -56,6 +56,6 @@ public sealed partial class GameManager
         {
             return;
         }
-        SetInteractable(OtherHands(neighbour), false);
+        SetOtherHandsTappable(neighbour, false);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class GameManager
         s = 0;
         s11played = false;
         FillCardCounters();
-        Array.Fill(allPairsDiscarded, false);
+        allPairsDiscarded.Fill(false);
         myCardsList.Clear();
         ai1CardsList.Clear();
         ai2CardsList.Clear();
@@ -74,9 +74,9 @@ public sealed partial class GameManager
         myThrow2 = null;
         Hide(TableTags.EndButton);
         Hide(TableTags.PairPanel);
-        foreach (var button in CardButtons)
+        for (var i = 0; i < cards.Length; i++)
         {
-            button.Interactable = true;
+            SetTappable(i, true);
         }
     }
 

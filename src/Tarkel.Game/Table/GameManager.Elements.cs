@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -17,8 +18,18 @@ public sealed partial class GameManager
     public SceneObject Named(string name) =>
         Scene.Find(name) ?? throw new InvalidOperationException($"The game scene has no object named '{name}'.");
 
-    /// <summary>Moves the element tagged <paramref name="tag"/> to <paramref name="position"/>, depth 0.</summary>
-    public void Place(string tag, Vector2 position) => Element(tag).Position = new Vector3(position, 0);
+    /// <summary>
+    /// Moves the element tagged <paramref name="tag"/> to <paramref name="position"/>, depth 0.
+    /// A control that comes and goes is up from then on unless the place is off-screen.
+    /// </summary>
+    public void Place(string tag, Vector2 position)
+    {
+        Element(tag).Position = new Vector3(position, 0);
+        if (ControlOf(tag) is var control and not TableButtons.None)
+        {
+            SetUp(control, position != OffScreen);
+        }
+    }
 
     /// <summary>Shows a panel at the screen centre.</summary>
     public void ShowAtCentre(string tag) => Place(tag, ScreenCentre);
@@ -26,8 +37,11 @@ public sealed partial class GameManager
     /// <summary>Moves an element to the off-screen position.</summary>
     public void Hide(string tag) => Place(tag, OffScreen);
 
-    /// <summary>Whether the element tagged <paramref name="tag"/> is on the table rather than waiting off-screen.</summary>
-    public bool IsShown(string tag) => IsShown(Element(tag));
+    /// <summary>
+    /// Whether the element tagged <paramref name="tag"/> is on the table rather than waiting
+    /// off-screen: for a control that comes and goes, what the table last made of it.
+    /// </summary>
+    public bool IsShown(string tag) => ControlOf(tag) is var control and not TableButtons.None ? (_up & control) != 0 : IsShown(Element(tag));
 
     /// <summary>Whether <paramref name="element"/> is on the table rather than waiting off-screen.</summary>
     private static bool IsShown(SceneObject element)

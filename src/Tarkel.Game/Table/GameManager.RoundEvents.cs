@@ -32,10 +32,9 @@ public sealed partial class GameManager
     /// </summary>
     internal void CountOff(int seat, int count = 1)
     {
-        ref var counter = ref CardCounterRef(seat);
-        var before = counter;
-        counter -= count;
-        if (before > 0 && counter == 0)
+        var before = CardCounter(seat);
+        SetCardCounter(seat, before - count);
+        if (before > 0 && CardCounter(seat) == 0)
         {
             SeatOut?.Invoke(seat, SeatsOut());
         }

@@ -4,7 +4,7 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>The hand list of <paramref name="seat"/>.</summary>
-    public List<int> HandList(int seat) => seat switch
+    public TrackedList<int> HandList(int seat) => seat switch
     {
         1 => myCardsList,
         2 => ai1CardsList,
@@ -14,18 +14,35 @@ public sealed partial class GameManager
     };
 
     /// <summary>The card counter of <paramref name="seat"/>.</summary>
-    public int CardCounter(int seat) => CardCounterRef(seat);
+    public int CardCounter(int seat) => seat switch
+    {
+        1 => myCardCtr,
+        2 => ai1CardCtr,
+        3 => ai2CardCtr,
+        4 => ai3CardCtr,
+        _ => throw new ArgumentOutOfRangeException(nameof(seat), seat, "Seats are 1 to 4."),
+    };
 
-    /// <summary>The card counter of <paramref name="seat"/>, to change it.</summary>
-    internal ref int CardCounterRef(int seat)
+    /// <summary>Sets the card counter of <paramref name="seat"/>.</summary>
+    internal void SetCardCounter(int seat, int count)
     {
         switch (seat)
         {
-            case 1: return ref myCardCtr;
-            case 2: return ref ai1CardCtr;
-            case 3: return ref ai2CardCtr;
-            case 4: return ref ai3CardCtr;
+            case 1: myCardCtr = count; break;
+            case 2: ai1CardCtr = count; break;
+            case 3: ai2CardCtr = count; break;
+            case 4: ai3CardCtr = count; break;
             default: throw new ArgumentOutOfRangeException(nameof(seat), seat, "Seats are 1 to 4.");
         }
+    }
+
+    /// <summary>The four card counters, element seat − 1.</summary>
+    private ReadOnlySpan<int> Counters(Span<int> into)
+    {
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            into[seat - 1] = CardCounter(seat);
+        }
+        return into;
     }
 }

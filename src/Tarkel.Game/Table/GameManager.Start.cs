@@ -20,6 +20,7 @@ public sealed partial class GameManager
     public override void Start()
     {
         CaptureLayout();
+        TakeControlsFromLayout();
         Hide(TableTags.EndButton);
         AnswerWhetherTapsAct();
 

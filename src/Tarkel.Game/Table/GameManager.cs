@@ -71,13 +71,13 @@ public sealed partial class GameManager : Behaviour
     public bool pauseDeal;
 
     /// <summary>The deal message has been dismissed; the human's taps act only from then on.</summary>
-    public bool dealDone;
+    public bool dealDone { get; set => Set(ref field, value); }
 
     /// <summary>The loser has been announced.</summary>
-    public bool GameOver;
+    public bool GameOver { get; set => Set(ref field, value); }
 
     /// <summary>The round was stopped early; the round-end panel is up.</summary>
-    public bool LevelOver;
+    public bool LevelOver { get; set => Set(ref field, value); }
 
     /// <summary>Destination of the card being dealt.</summary>
     public Vector2 endPos;
@@ -98,44 +98,44 @@ public sealed partial class GameManager : Behaviour
 
     // The seats.
 
-    public int myCardCtr = Seats.HandSize;
-    public int ai1CardCtr = Seats.HandSize;
-    public int ai2CardCtr = Seats.HandSize;
-    public int ai3CardCtr = Seats.HandSize;
+    public int myCardCtr { get; set => Set(ref field, value); } = Seats.HandSize;
+    public int ai1CardCtr { get; set => Set(ref field, value); } = Seats.HandSize;
+    public int ai2CardCtr { get; set => Set(ref field, value); } = Seats.HandSize;
+    public int ai3CardCtr { get; set => Set(ref field, value); } = Seats.HandSize;
 
     /// <summary>Which computer seat deals the round; none set: the human.</summary>
-    public bool ai1Dealing;
-    public bool ai2Dealing;
-    public bool ai3Dealing;
+    public bool ai1Dealing { get; set => Set(ref field, value); }
+    public bool ai2Dealing { get; set => Set(ref field, value); }
+    public bool ai3Dealing { get; set => Set(ref field, value); }
 
     /// <summary>The seat on turn, 1..4.</summary>
-    public int turn = 2;
+    public int turn { get; set => Set(ref field, value); } = 2;
 
     /// <summary>The seat that receives the first card; after the deal, the holder of the Jack of spades.</summary>
-    public int turner = 2;
+    public int turner { get; set => Set(ref field, value); } = 2;
 
     /// <summary>The card objects of the human's last throw: the first card, and the second of a pair.</summary>
     public SceneObject? myThrow1;
     public SceneObject? myThrow2;
 
     /// <summary>Hand lists: slot n holds a card index, or <see cref="EmptySlot"/>.</summary>
-    public List<int> myCardsList = [];
-    public List<int> ai1CardsList = [];
-    public List<int> ai2CardsList = [];
-    public List<int> ai3CardsList = [];
+    public readonly TrackedList<int> myCardsList;
+    public readonly TrackedList<int> ai1CardsList;
+    public readonly TrackedList<int> ai2CardsList;
+    public readonly TrackedList<int> ai3CardsList;
 
     /// <summary>Turn-marker spot of seat s at element s − 1.</summary>
     public Vector2[] waitPos = new Vector2[Seats.Count];
 
     /// <summary>The Jack of spades has been thrown this round.</summary>
-    public bool s11played;
+    public bool s11played { get; set => Set(ref field, value); }
 
     /// <summary>Element s − 1 is set once seat s has ended its pairing phase.</summary>
-    public bool[] allPairsDiscarded = new bool[Seats.Count];
+    public readonly TrackedList<bool> allPairsDiscarded;
 
     /// <summary>Card indexes of the human's selected cards, −1 for none.</summary>
-    public int sel1 = -1;
-    public int sel2 = -1;
+    public int sel1 { get; set => Set(ref field, value); } = -1;
+    public int sel2 { get; set => Set(ref field, value); } = -1;
 
     /// <summary>The two discard stack positions, left and right of the screen centre.</summary>
     public Vector2[] stackPos = new Vector2[2];
@@ -173,8 +173,8 @@ public sealed partial class GameManager : Behaviour
     // Draws.
 
     /// <summary>The neighbour's slot the human drew from this turn, −1 before a draw.</summary>
-    public int picked = -1;
+    public int picked { get; set => Set(ref field, value); } = -1;
 
     /// <summary>The source slot of the card drawn in the current computer turn, −1 before a draw.</summary>
-    public int aiPicked = -1;
+    public int aiPicked { get; set => Set(ref field, value); } = -1;
 }

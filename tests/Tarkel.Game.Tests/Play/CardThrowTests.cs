@@ -43,7 +43,7 @@ public class CardThrowTests
         table.Manager.handleCards(first);
         table.Manager.handleCards(second);
 
-        Assert.Equal([table.At(1, 0), GameManager.EmptySlot, table.At(1, 2), GameManager.EmptySlot], table.Manager.myCardsList[..4]);
+        Assert.Equal([table.At(1, 0), GameManager.EmptySlot, table.At(1, 2), GameManager.EmptySlot], table.Manager.myCardsList.AsSpan()[..4].ToArray());
         Assert.Equal(2, table.Manager.myCardCtr);
         Assert.Equal((-1, -1), (table.Manager.sel1, table.Manager.sel2));
         Assert.Equal((table.Manager.cards[first], table.Manager.cards[second]), (table.Manager.myThrow1, table.Manager.myThrow2));

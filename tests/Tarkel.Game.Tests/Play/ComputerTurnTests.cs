@@ -132,7 +132,7 @@ public class ComputerTurnTests
         var t = TableRun.Dealt();
         t.Arrange((1, "Js"));
         t.Manager.s11played = jackThrown;
-        Array.Fill(t.Manager.allPairsDiscarded, jackThrown);
+        t.Manager.allPairsDiscarded.Fill(jackThrown);
         var hands = Enumerable.Range(1, 4).Select(s => t.Hand(s).ToArray()).ToArray();
 
         t.Manager.playAI();

@@ -72,7 +72,7 @@ public class DrawTests
         var notNeighbours = new[] { 1, 3, 4 }.SelectMany(table.Manager.HandList).Where(i => i != GameManager.EmptySlot).ToArray();
         foreach (var index in notNeighbours)
         {
-            table.Manager.cards[index].Require<Engine.Components.Button>().Interactable = false;
+            table.Manager.SetTappable(index, false);
         }
 
         table.Manager.handleCards(table.At(3, 0));
@@ -158,7 +158,7 @@ public class DrawTests
         table.Manager.handleCards(drawn);
         table.Manager.handleCards(table.At(1, 1));
 
-        Assert.Equal([table.At(1, 0), GameManager.EmptySlot, GameManager.EmptySlot], table.Manager.myCardsList[..3]);
+        Assert.Equal([table.At(1, 0), GameManager.EmptySlot, GameManager.EmptySlot], table.Manager.myCardsList.AsSpan()[..3].ToArray());
         Assert.Equal(1, table.Manager.myCardCtr);
         Assert.Equal(-1, table.Manager.picked);
         Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.EndButton));

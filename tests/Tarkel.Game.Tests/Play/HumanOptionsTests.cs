@@ -1,4 +1,3 @@
-using Tarkel.Engine.Components;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Rules;
 using Tarkel.Game.Table;
@@ -168,7 +167,7 @@ public class HumanOptionsTests
     {
         var table = TableRun.HumanPairing();
         table.Give(1, "7c 7h");
-        table.Manager.cards[table.At(1, 0)].Require<Button>().Interactable = false;
+        table.Manager.SetTappable(table.At(1, 0), false);
 
         var options = table.Manager.WhatHumanMayDoNow();
 
@@ -194,7 +193,7 @@ public class HumanOptionsTests
         { "a card gone from the human's hand", false, m => m.myCardsList[2] = GameManager.EmptySlot },
         { "a card of another rank", false, m => m.cards[m.myCardsList[2]].Require<Card>().cardValue = CardNotation.Value("Kh") },
         { "a card turned face down", false, m => m.cards[m.myCardsList[2]].Require<Card>().state = CardSide.Back },
-        { "a card's button taking no taps", false, m => m.cards[m.myCardsList[2]].Require<Button>().Interactable = false },
+        { "a card's button taking no taps", false, m => m.SetTappable(m.myCardsList[2], false) },
         { "the end button hidden", false, m => m.Hide(TableTags.EndButton) },
         { "the drawing neighbour out of cards", true, m => m.ai1CardCtr = 0 },
     };

@@ -15,7 +15,7 @@ public class TurnRotationTests
         t.SkipToDrawing();
         for (var seat = 1; seat <= 4; seat++)
         {
-            t.CountOf(seat) = counts[seat - 1];
+            t.Manager.SetCardCounter(seat, counts[seat - 1]);
         }
         t.Manager.turn = from;
         return t;

@@ -37,7 +37,7 @@ internal sealed partial class TableRun
     public static TableRun HumanDrawing(int width = 1080, int height = 1920)
     {
         var run = HumanPairing(width, height);
-        Array.Fill(run.Manager.allPairsDiscarded, true);
+        run.Manager.allPairsDiscarded.Fill(true);
         return run;
     }
 
@@ -114,7 +114,7 @@ internal sealed partial class TableRun
             }
             card.setupGraphics();
         }
-        CountOf(seat) = hand.Count(i => i != GameManager.EmptySlot);
+        Manager.SetCardCounter(seat, hand.Count(i => i != GameManager.EmptySlot));
         if (seat == Seats.Human)
         {
             Manager.rearrangeMine();
@@ -130,7 +130,7 @@ internal sealed partial class TableRun
             var card = Manager.cards[hand[slot]];
             card.Position = new Vector3(Manager.stackPos[0], 0);
             hand[slot] = GameManager.EmptySlot;
-            CountOf(seat)--;
+            Manager.SetCardCounter(seat, CountOf(seat) - 1);
         }
     }
 
@@ -138,7 +138,7 @@ internal sealed partial class TableRun
     public void SkipToDrawing()
     {
         Manager.s11played = true;
-        Array.Fill(Manager.allPairsDiscarded, true);
+        Manager.allPairsDiscarded.Fill(true);
     }
 
     /// <summary>The cards held in the human's slots, slot by slot, as "Js 5c 10h".</summary>

@@ -75,13 +75,13 @@ internal sealed partial class TableRun
     }
 
     /// <summary>The hand list of <paramref name="seat"/>.</summary>
-    public List<int> Hand(int seat) => Manager.HandList(seat);
+    public TrackedList<int> Hand(int seat) => Manager.HandList(seat);
 
     /// <summary>The card index in slot <paramref name="slot"/> of <paramref name="seat"/>'s hand.</summary>
     public int At(int seat, int slot) => Manager.HandList(seat)[slot];
 
-    /// <summary>The card counter of <paramref name="seat"/>, to read or to set.</summary>
-    public ref int CountOf(int seat) => ref Manager.CardCounterRef(seat);
+    /// <summary>The card counter of <paramref name="seat"/>.</summary>
+    public int CountOf(int seat) => Manager.CardCounter(seat);
 
     public Card Card(int index) => Manager.cards[index].Require<Card>();
 
