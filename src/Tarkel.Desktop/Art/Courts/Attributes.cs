@@ -100,16 +100,16 @@ internal static class Attributes
         pen.Shape(tassel, pen.Colours.Cloth);
     }
 
-    /// <summary>A lance with a leaf-shaped head and a forked pennant in the court's colours.</summary>
+    /// <summary>A lance with a leaf-shaped head and a forked pennant in the court's colours, flying towards the court.</summary>
     public static void Lance(CourtPen pen, float up, float down)
     {
         Shaft(pen, up - 0.1f, down, 0.014f, CourtColours.Wood);
         using var pennant = new SKPath();
-        pennant.MoveTo(0.012f, -up + 0.12f);
-        pennant.CubicTo(0.06f, -up + 0.1f, 0.1f, -up + 0.14f, 0.15f, -up + 0.12f);
-        pennant.LineTo(0.11f, -up + 0.17f);
-        pennant.LineTo(0.15f, -up + 0.22f);
-        pennant.CubicTo(0.1f, -up + 0.24f, 0.06f, -up + 0.2f, 0.012f, -up + 0.22f);
+        pennant.MoveTo(-0.012f, -up + 0.12f);
+        pennant.CubicTo(-0.06f, -up + 0.1f, -0.1f, -up + 0.14f, -0.15f, -up + 0.12f);
+        pennant.LineTo(-0.11f, -up + 0.17f);
+        pennant.LineTo(-0.15f, -up + 0.22f);
+        pennant.CubicTo(-0.1f, -up + 0.24f, -0.06f, -up + 0.2f, -0.012f, -up + 0.22f);
         pennant.Close();
         pen.Dress(pennant, new Cloth(pen.Colours.Robe, Palette.Gold, Weaves.Stripes));
         using var head = new SKPath();

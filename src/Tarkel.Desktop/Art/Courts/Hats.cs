@@ -39,10 +39,10 @@ internal static class Hats
     public static void Chaperon(CourtPen pen, Cloth cloth)
     {
         using var tail = new SKPath();
-        tail.MoveTo(0.62f, 0.2f);
-        tail.CubicTo(0.72f, 0.26f, 0.73f, 0.42f, 0.7f, 0.58f);
-        tail.LineTo(0.64f, 0.6f);
-        tail.CubicTo(0.66f, 0.44f, 0.65f, 0.32f, 0.6f, 0.26f);
+        tail.MoveTo(0.38f, 0.2f);
+        tail.CubicTo(0.28f, 0.26f, 0.27f, 0.42f, 0.3f, 0.58f);
+        tail.LineTo(0.36f, 0.6f);
+        tail.CubicTo(0.34f, 0.44f, 0.35f, 0.32f, 0.4f, 0.26f);
         tail.Close();
         pen.Dress(tail, cloth);
         pen.Dress(() => SymmetricPath.Closed(0.07f,

@@ -10,7 +10,7 @@ internal static class Kings
         new Gown(Weaves.Brocade, 0.03f, Weaves.Diaper, 0.7f, 0.16f, Stitch.Dots, pen => Dress.ErmineCape(pen, 0.92f)),
         [
             new Hold(new(0.24f, 0.97f), -4, pen => Attributes.Sceptre(pen, 0.72f, 0.4f), new(0.1f, 1.05f), Weaves.Diaper),
-            new Hold(new(0.75f, 0.95f), 0, pen => Attributes.Orb(pen, 0.05f), new(0.9f, 1.05f), Weaves.Diaper, Open: true),
+            new Hold(new(0.75f, 0.95f), 0, pen => Attributes.Orb(pen, 0.065f), new(0.9f, 1.05f), Weaves.Diaper, Open: true),
         ],
         new Head(0, 0, CourtColours.Golden, HairCut.Curls, Parted: true, Gaze: 0.4f, Young: false, Crowns.Arched)
         {
