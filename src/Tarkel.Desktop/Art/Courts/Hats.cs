@@ -64,16 +64,16 @@ internal static class Hats
     /// <summary>A tall hat with a flat top and a deep fur brim.</summary>
     public static void Toque(CourtPen pen, Cloth cloth)
     {
-        pen.Dress(() => SymmetricPath.Closed(0.045f,
-            Curve.To(0.45f, 0.04f, 0.4f, 0.045f, 0.385f, 0.06f),
+        pen.Dress(() => SymmetricPath.Closed(0.095f,
+            Curve.To(0.45f, 0.09f, 0.4f, 0.095f, 0.385f, 0.11f),
             Curve.Line(0.375f, 0.2f),
             Curve.Line(0.5f, 0.2f)), cloth);
         pen.Dress(() => SymmetricPath.Closed(0.175f,
             Curve.To(0.43f, 0.17f, 0.35f, 0.17f, 0.345f, 0.2f),
             Curve.To(0.34f, 0.24f, 0.345f, 0.27f, 0.36f, 0.28f),
             Curve.To(0.42f, 0.27f, 0.46f, 0.265f, 0.5f, 0.265f)), new Cloth(CourtColours.Ermine, CourtPen.OutlineColour, Weaves.Ermine));
-        pen.Bead(0.5f, 0.14f, 0.02f, Palette.Gold);
-        using var brooch = Lozenge.Path(new SKPoint(0.5f, 0.14f), 0.012f, 0.02f);
+        pen.Bead(0.5f, 0.15f, 0.02f, Palette.Gold);
+        using var brooch = Lozenge.Path(new SKPoint(0.5f, 0.15f), 0.012f, 0.02f);
         pen.Shape(brooch, pen.Colours.Ink);
     }
 
