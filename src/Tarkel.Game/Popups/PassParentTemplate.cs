@@ -21,7 +21,11 @@ public static class PassParentTemplate
     private const float FontSize = 56f;
     private const float Margin = 16f;
 
-    /// <summary>Rises at an even pace; stays opaque for the first third, then fades to nothing, pill and text alike.</summary>
+    /// <summary>
+    /// Rises at an even pace; stays opaque for the first third, then fades to nothing. The pill
+    /// fades behind its text, opaque until the text is half gone, so that what the popup passes
+    /// over (a seat's name plate) does not show through its letters.
+    /// </summary>
     public static AnimationClip Clip { get; } = new("FloatUp", Durations.PopupLifetime, (text, time) =>
     {
         var f = Math.Clamp(time / Durations.PopupLifetime, 0f, 1f);
@@ -31,7 +35,7 @@ public static class PassParentTemplate
         var label = text.Require<TextLabel>();
         label.Color = label.Color.WithAlpha(alpha);
         var pill = text.Require<Image>();
-        pill.Tint = pill.Tint.WithAlpha(alpha);
+        pill.Tint = pill.Tint.WithAlpha(Math.Min(1f, 2 * alpha));
     });
 
     /// <summary>Builds the template; the runtime's resources keep it for the run.</summary>

@@ -81,6 +81,22 @@ public class FloatingTextTests
         Assert.True(text.Color.A < 10);
     }
 
+    /// <summary>The pill fades behind its text: opaque while the text is half faded, so the name plate under it does not show through the letters.</summary>
+    [Theory]
+    [InlineData(0.5f, 191)]
+    [InlineData(2f / 3f, 128)]
+    [InlineData(0.9f, 38)]
+    public void The_pill_fades_behind_its_text(float share, int textAlpha)
+    {
+        var game = StartStage();
+        FloatingTextController.CreateFloatingText(Passed, game.Find("p1"));
+        var text = Popups(game).Single().Require<FloatingText>().damageText!;
+        game.RunFor(Durations.PopupLifetime * share);
+
+        Assert.InRange(text.Color.A, textAlpha - 8, textAlpha + 8);
+        Assert.InRange(text.Owner.Require<Engine.Components.Image>().Tint.A, Math.Min(255, 2 * text.Color.A) - 2, Math.Min(255, (2 * text.Color.A) + 2));
+    }
+
     [Fact]
     public void Each_visit_finds_its_own_canvas_and_reuses_the_template_of_the_run()
     {
