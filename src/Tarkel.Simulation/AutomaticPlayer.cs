@@ -85,14 +85,7 @@ public sealed class AutomaticPlayer(IRandom random)
     /// <summary>The one control of the topmost panel on the screen, if one is up.</summary>
     private static Vector2? ControlOfPanel(TablePieces pieces)
     {
-        (SceneObject Panel, SceneObject Control)[] panels =
-        [
-            (pieces.AdPanel, pieces.AdClose),
-            (pieces.MessagePanel, pieces.MessagePanel),
-            (pieces.RoundEndPanel, pieces.RoundEndAction),
-            (pieces.PairPanel, pieces.PairPanelAction),
-        ];
-        foreach (var (panel, control) in panels)
+        foreach (var (panel, control) in pieces.PanelControls)
         {
             if (pieces.IsShown(panel))
             {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
 using Tarkel.Game.Table;
@@ -27,6 +28,7 @@ internal sealed class TablePieces
         PairPanel = Tagged(scene, TableTags.PairPanel);
         PairPanelAction = Named(scene, PairPanelButton);
         EndButton = Tagged(scene, TableTags.EndButton);
+        PanelControls = [(AdPanel, AdClose), (MessagePanel, MessagePanel), (RoundEndPanel, RoundEndAction), (PairPanel, PairPanelAction)];
     }
 
     public Scene Scene { get; }
@@ -40,6 +42,9 @@ internal sealed class TablePieces
     public SceneObject PairPanel { get; }
     public SceneObject PairPanelAction { get; }
     public SceneObject EndButton { get; }
+
+    /// <summary>The panels in the order they cover one another, topmost first, each with the control that closes it.</summary>
+    public ImmutableArray<(SceneObject Panel, SceneObject Control)> PanelControls { get; }
 
     /// <summary>The pieces of <paramref name="scene"/> when it is the game scene, else null.</summary>
     public static TablePieces? Of(Scene scene) =>

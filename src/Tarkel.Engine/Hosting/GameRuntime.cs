@@ -240,7 +240,7 @@ public sealed class GameRuntime
         Input.Reset();
         Keys.Reset();
         var scene = new Scene(name, this);
-        scene.Routines.Guard = Guard;
+        scene.Routines.Guard = Guard<RoutineHandle>;
         Scene = scene;
         _sceneBuilders[name](scene);
         Log.Write($"scene loaded: {name}");

@@ -103,12 +103,15 @@ public sealed class Scene
     {
         // The whole subtree is counted in before any behaviour of it may look something up.
         _index.Joined(obj);
-        foreach (var o in obj.SelfAndDescendants())
+        var subtree = obj.SelfAndDescendants();
+        for (var k = 0; k < subtree.Count; k++)
         {
+            var o = subtree[k];
             o.SetScene(this);
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                Attach(c);
+                Attach(components[i]);
             }
         }
     }
@@ -296,10 +299,17 @@ public sealed class Scene
             return;
         }
         _index.Left(target);
-        foreach (var o in target.SelfAndDescendants().ToArray())
+        var subtree = target.SelfAndDescendants();
+        for (var k = 0; k < subtree.Count; k++)
         {
-            foreach (var b in o.Components.OfType<Behaviour>())
+            var o = subtree[k];
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                if (components[i] is not Behaviour b)
+                {
+                    continue;
+                }
                 Routines.StopOwnedBy(b);
                 _behaviours.Remove(b);
                 DropFrameLoopsFor(b);

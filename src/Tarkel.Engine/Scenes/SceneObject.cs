@@ -194,15 +194,20 @@ public sealed class SceneObject
     }
 
     /// <summary>Depth-first walk in draw order: this object, then its children.</summary>
-    public IEnumerable<SceneObject> SelfAndDescendants()
+    /// <remarks>The walk is taken whole when asked: changes to the tree while it is read do not change it.</remarks>
+    public IReadOnlyList<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in _children.ToArray())
+        var all = new List<SceneObject>();
+        AddSelfAndDescendants(all);
+        return all;
+    }
+
+    private void AddSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        foreach (var child in _children)
         {
-            foreach (var d in child.SelfAndDescendants())
-            {
-                yield return d;
-            }
+            child.AddSelfAndDescendants(into);
         }
     }
 

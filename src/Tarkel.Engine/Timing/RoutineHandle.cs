@@ -7,19 +7,18 @@ public sealed class RoutineHandle
     {
         Owner = owner;
         Steps = steps;
-        Step = () =>
-        {
-            // A step that throws has not yielded.
-            Stepped = false;
-            Stepped = Steps.MoveNext();
-        };
     }
 
     internal object Owner { get; }
     internal IEnumerator<Wait?> Steps { get; }
 
-    /// <summary>Runs the next step; made once, so that a step allocates nothing.</summary>
-    internal Action Step { get; }
+    /// <summary>Runs the next step of the routine it is given; one delegate for every routine, so that a step allocates nothing.</summary>
+    internal static Action<RoutineHandle> Step { get; } = static routine =>
+    {
+        // A step that throws has not yielded.
+        routine.Stepped = false;
+        routine.Stepped = routine.Steps.MoveNext();
+    };
 
     /// <summary>Whether the last step yielded (the routine goes on) rather than ended.</summary>
     internal bool Stepped { get; private set; }

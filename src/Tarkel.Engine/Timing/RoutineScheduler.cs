@@ -17,7 +17,7 @@ internal sealed class RoutineScheduler(FrameClock clock)
     private readonly List<RoutineHandle> _running = [];
 
     /// <summary>Set by the runtime to run game code under its fault policy.</summary>
-    public Action<Action> Guard { get; set; } = a => a();
+    public Action<Action<RoutineHandle>, RoutineHandle> Guard { get; set; } = static (step, routine) => step(routine);
 
     public int Count => _routines.Count;
 
@@ -95,7 +95,7 @@ internal sealed class RoutineScheduler(FrameClock clock)
         r.InStep = true;
         try
         {
-            Guard(r.Step);
+            Guard(RoutineHandle.Step, r);
             more = r.Stepped;
         }
         finally

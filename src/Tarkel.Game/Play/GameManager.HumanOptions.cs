@@ -37,7 +37,9 @@ public sealed partial class GameManager
     {
         if (_answer is null || _answeredVersion != Version)
         {
-            _answer = HumanTaps.Options(TableState());
+            // The state asked about is read into arrays kept for the purpose: the rules read it
+            // and keep none of it, so only an answer that says something new is allocated.
+            _answer = HumanTaps.Options(StateIn(_askedState ??= new(cards.Length)), _answer);
             _answeredVersion = Version;
         }
         return _answer;
@@ -47,26 +49,30 @@ public sealed partial class GameManager
     private HumanOptions? _answer;
     private long _answeredVersion;
 
+    /// <summary>The arrays the state asked about is read into, again at every new question.</summary>
+    private StateArrays? _askedState;
+
     /// <summary>The round's values as they stand, copied: what every rule reads.</summary>
-    public TableState TableState()
+    public TableState TableState() => StateIn(new StateArrays(cards.Length));
+
+    /// <summary>The round's values as they stand, read into <paramref name="arrays"/>: the one list of what the state holds.</summary>
+    private TableState StateIn(StateArrays arrays)
     {
-        var hands = new ImmutableArray<int>[Seats.Count];
+        var hands = arrays.Hands;
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
-            hands[seat - 1] = [.. HandList(seat).AsSpan()];
+            hands[seat - 1] = arrays.Hand(seat, HandList(seat).AsSpan());
         }
-        var values = new int[cards.Length];
-        var faceUp = new bool[cards.Length];
-        var tappable = new bool[cards.Length];
         var faces = CardFaces;
         var buttons = CardButtons;
         for (var i = 0; i < cards.Length; i++)
         {
-            values[i] = faces[i].cardValue;
-            faceUp[i] = faces[i].state != CardSide.Back;
-            tappable[i] = buttons[i].Interactable;
+            arrays.Values[i] = faces[i].cardValue;
+            arrays.FaceUp[i] = faces[i].state != CardSide.Back;
+            arrays.Tappable[i] = buttons[i].Interactable;
         }
-        // The arrays are handed over whole: nothing else holds them, so the state stays a copy.
+        Counters(arrays.Counts);
+        allPairsDiscarded.AsSpan().CopyTo(arrays.PairingDone);
         return new()
         {
             DealDone = dealDone,
@@ -74,16 +80,41 @@ public sealed partial class GameManager
             GameOver = GameOver,
             LevelOver = LevelOver,
             JackThrown = s11played,
-            PairingDone = [.. allPairsDiscarded.AsSpan()],
+            PairingDone = ImmutableCollectionsMarshal.AsImmutableArray(arrays.PairingDone),
             Picked = picked,
             First = sel1,
             Second = sel2,
             Hands = ImmutableCollectionsMarshal.AsImmutableArray(hands),
-            Counts = [myCardCtr, ai1CardCtr, ai2CardCtr, ai3CardCtr],
-            Values = ImmutableCollectionsMarshal.AsImmutableArray(values),
-            FaceUp = ImmutableCollectionsMarshal.AsImmutableArray(faceUp),
-            Tappable = ImmutableCollectionsMarshal.AsImmutableArray(tappable),
+            Counts = ImmutableCollectionsMarshal.AsImmutableArray(arrays.Counts),
+            Values = ImmutableCollectionsMarshal.AsImmutableArray(arrays.Values),
+            FaceUp = ImmutableCollectionsMarshal.AsImmutableArray(arrays.FaceUp),
+            Tappable = ImmutableCollectionsMarshal.AsImmutableArray(arrays.Tappable),
             Shown = ShownButtons(),
         };
+    }
+
+    /// <summary>The arrays a <see cref="Rules.TableState"/> is read into; a state holds them whole, so a copy is read into arrays of its own.</summary>
+    private sealed class StateArrays(int cardCount)
+    {
+        private readonly int[][] _hands = new int[Seats.Count][];
+
+        public ImmutableArray<int>[] Hands { get; } = new ImmutableArray<int>[Seats.Count];
+        public int[] Values { get; } = new int[cardCount];
+        public bool[] FaceUp { get; } = new bool[cardCount];
+        public bool[] Tappable { get; } = new bool[cardCount];
+        public int[] Counts { get; } = new int[Seats.Count];
+        public bool[] PairingDone { get; } = new bool[Seats.Count];
+
+        /// <summary>The slots of <paramref name="seat"/>'s hand, in the array kept for that seat while its length fits.</summary>
+        public ImmutableArray<int> Hand(int seat, ReadOnlySpan<int> slots)
+        {
+            ref var hand = ref _hands[seat - 1];
+            if (hand is null || hand.Length != slots.Length)
+            {
+                hand = new int[slots.Length];
+            }
+            slots.CopyTo(hand);
+            return ImmutableCollectionsMarshal.AsImmutableArray(hand);
+        }
     }
 }

@@ -30,6 +30,23 @@ public static class Hands
         {
             ranks[i] = hand[i] == EmptySlot ? NoRank : CardValues.RankOf(valueOf(hand[i]));
         }
+        return FirstPairOfRanks(ranks);
+    }
+
+    /// <summary><see cref="FirstPair(IReadOnlyList{int}, Func{int, int})"/>, with the card value of card index k at <paramref name="values"/>[k].</summary>
+    public static (int First, int Second)? FirstPair(ReadOnlySpan<int> hand, ReadOnlySpan<int> values)
+    {
+        Span<int> ranks = hand.Length <= MaxSlotsOnStack ? stackalloc int[hand.Length] : new int[hand.Length];
+        for (var i = 0; i < ranks.Length; i++)
+        {
+            ranks[i] = hand[i] == EmptySlot ? NoRank : CardValues.RankOf(values[hand[i]]);
+        }
+        return FirstPairOfRanks(ranks);
+    }
+
+    /// <summary>The first two slots of equal rank, slot by slot; slots of <see cref="NoRank"/> pair with none.</summary>
+    private static (int First, int Second)? FirstPairOfRanks(ReadOnlySpan<int> ranks)
+    {
         for (var i = 0; i < ranks.Length - 1; i++)
         {
             if (ranks[i] == NoRank)

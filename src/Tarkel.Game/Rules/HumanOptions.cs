@@ -3,7 +3,7 @@ using System.Collections.Immutable;
 namespace Tarkel.Game.Rules;
 
 /// <summary>
-/// What the human may do now, and why: the answer of <see cref="HumanTaps.Options"/>, an
+/// What the human may do now, and why: the answer of <see cref="HumanTaps.Options(TableState)"/>, an
 /// immutable copy that does not follow the table afterwards. Two answers are equal when they say
 /// the same, card by card.
 /// </summary>

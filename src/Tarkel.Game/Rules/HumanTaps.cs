@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Runtime.InteropServices;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Rules;
@@ -7,7 +6,7 @@ namespace Tarkel.Game.Rules;
 /// <summary>
 /// The rules of the human's taps, as pure functions. <c>GameManager.handleCards</c>,
 /// <c>checkMyDeck</c> and <c>endTurn</c> decide with the predicates here, and
-/// <see cref="Options"/> puts the same predicates together to answer what a tap would do now,
+/// <see cref="Options(TableState)"/> puts the same predicates together to answer what a tap would do now,
 /// so that whatever shows the player their moves (highlights, focus, a status line) can never
 /// disagree with what a tap then does.
 /// </summary>
@@ -43,10 +42,16 @@ public static class HumanTaps
     public static CardTap RuleCheck(HumanProgress progress, int card, Func<int, int> valueOf)
     {
         ArgumentNullException.ThrowIfNull(valueOf);
+        return RuleCheck(progress, card, valueOf(card), progress.First == -1 ? 0 : valueOf(progress.First));
+    }
+
+    /// <summary>The rule check, told the value of the tapped card and of the first selected card (any value while none is).</summary>
+    private static CardTap RuleCheck(HumanProgress progress, int card, int cardValue, int firstValue)
+    {
         if (!progress.JackThrown)
         {
             // Before the Jack of spades is thrown nothing else can be selected.
-            return CardValues.IsJackOfSpades(valueOf(card)) ? CardTap.ThrowJack : CardTap.None;
+            return CardValues.IsJackOfSpades(cardValue) ? CardTap.ThrowJack : CardTap.None;
         }
         if (progress.PairingDone && progress.Picked == -1)
         {
@@ -65,7 +70,7 @@ public static class HumanTaps
         {
             return CardTap.Deselect;
         }
-        return CardValues.SameRank(valueOf(progress.First), valueOf(card)) ? CardTap.ThrowPair : CardTap.Mismatch;
+        return CardValues.SameRank(firstValue, cardValue) ? CardTap.ThrowPair : CardTap.Mismatch;
     }
 
     /// <summary>Whether a tap of this kind changes the table (a refusal sound does not).</summary>
@@ -110,12 +115,20 @@ public static class HumanTaps
     /// What the human may do in <paramref name="state"/>: the phase, what a tap on each card
     /// does, the cards and controls that act, and whether End turn would pass.
     /// </summary>
-    public static HumanOptions Options(TableState state)
+    public static HumanOptions Options(TableState state) => Options(state, previous: null);
+
+    /// <summary>
+    /// <see cref="Options(TableState)"/>, sharing the card lists of <paramref name="previous"/>
+    /// where they say the same: most changes of the table leave them as they were.
+    /// </summary>
+    public static HumanOptions Options(TableState state, HumanOptions? previous)
     {
         ArgumentNullException.ThrowIfNull(state);
-        var taps = new CardTap[state.Values.Length];
+        var count = state.Values.Length;
+        var onStack = count <= MaxCardsOnStack;
+        Span<CardTap> taps = onStack ? stackalloc CardTap[count] : new CardTap[count];
         // The human's hand is read once for all the cards, not searched card by card.
-        Span<bool> inHumanHand = taps.Length <= MaxCardsOnStack ? stackalloc bool[taps.Length] : new bool[taps.Length];
+        Span<bool> inHumanHand = onStack ? stackalloc bool[count] : new bool[count];
         foreach (var card in state.Hands[Seats.Human - 1])
         {
             if ((uint)card < (uint)inHumanHand.Length)
@@ -123,35 +136,40 @@ public static class HumanTaps
                 inHumanHand[card] = true;
             }
         }
-        for (var card = 0; card < taps.Length; card++)
+        for (var card = 0; card < count; card++)
         {
             taps[card] = TapOn(state, card, inHumanHand[card]);
         }
-        var cards = ImmutableArray.CreateBuilder<int>();
+        Span<int> acting = onStack ? stackalloc int[count] : new int[count];
+        var acts = 0;
         foreach (var hand in state.Hands)
         {
             foreach (var card in hand)
             {
-                if (card != Hands.EmptySlot && Acts(taps[card]))
+                if (card != Hands.EmptySlot && Acts(taps[card]) && acts < acting.Length)
                 {
-                    cards.Add(card);
+                    acting[acts++] = card;
                 }
             }
         }
         var humanHand = state.Hands[Seats.Human - 1];
-        var holdsPair = Hands.HoldsPair(humanHand, card => state.Values[card]);
+        var holdsPair = Hands.FirstPair(humanHand.AsSpan(), state.Values.AsSpan()) is not null;
         var buttons = state.Shown;
         if (!RoundRuns(state.GameOver, state.LevelOver))
         {
             buttons &= ~TableButtons.EndTurn;
         }
         var (phase, seat) = PhaseOf(state, holdsPair);
-        // The taps are handed over whole: nothing else holds the array, so the answer stays a copy.
-        return new HumanOptions(phase, seat, ImmutableCollectionsMarshal.AsImmutableArray(taps), cards.DrainToImmutable(), buttons, EndTurnPasses: !holdsPair);
+        return new HumanOptions(phase, seat, Shared(taps, previous?.Taps), Shared(acting[..acts], previous?.Cards), buttons, EndTurnPasses: !holdsPair);
     }
 
+    /// <summary>The items as an immutable array: <paramref name="previous"/> when it holds the same, else a new one.</summary>
+    private static ImmutableArray<T> Shared<T>(ReadOnlySpan<T> items, ImmutableArray<T>? previous) =>
+        previous is { } earlier && earlier.AsSpan().SequenceEqual(items, EqualityComparer<T>.Default) ? earlier : [.. items];
+
     /// <summary>The rule check of a considered tap on <paramref name="card"/>, reading the values of <paramref name="state"/>.</summary>
-    private static CardTap RuleCheck(TableState state, int card) => RuleCheck(state.Progress, card, value => state.Values[value]);
+    private static CardTap RuleCheck(TableState state, int card) =>
+        RuleCheck(state.Progress, card, state.Values[card], state.First == -1 ? 0 : state.Values[state.First]);
 
     private static (HumanPhase Phase, int Seat) PhaseOf(TableState state, bool holdsPair)
     {

@@ -5,7 +5,7 @@ namespace Tarkel.Game.Rules;
 
 /// <summary>
 /// The table as the rules of the human's taps see it, copied into plain values: the input of
-/// <see cref="HumanTaps.Options"/>. Per-seat lists are indexed by seat − 1, per-card lists by
+/// <see cref="HumanTaps.Options(TableState)"/>. Per-seat lists are indexed by seat − 1, per-card lists by
 /// card index. <c>GameManager.TableState()</c> takes one from the running table.
 /// </summary>
 public sealed record TableState

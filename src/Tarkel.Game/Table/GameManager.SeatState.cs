@@ -37,7 +37,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The four card counters, element seat − 1.</summary>
-    private ReadOnlySpan<int> Counters(Span<int> into)
+    private Span<int> Counters(Span<int> into)
     {
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
