@@ -4,37 +4,22 @@ using Tarkel.Game.Cards;
 
 namespace Tarkel.Game.Table;
 
-/// <summary>A computer seat drawing a random card from the next seat that holds cards.</summary>
+/// <summary>A computer seat drawing the card <see cref="Rules.ComputerTurn.DrawFrom"/> chose from the next seat that holds cards.</summary>
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Takes a random card of the next seat after <paramref name="drawer"/> that holds cards into
-    /// the drawer's lowest empty slot (a new slot when all are full), lays out both rows and
-    /// schedules the drawer's check of the card. Does nothing when no other seat holds cards.
+    /// Takes the card in <paramref name="slot"/> of <paramref name="source"/> into the drawer's
+    /// lowest empty slot (a new slot when all are full), lays out both rows and schedules the
+    /// drawer's check of the card.
     /// </summary>
-    private void ComputerDraw(int drawer)
+    private void ComputerDraw(int drawer, int source, int slot)
     {
-        var r = Runtime.Random.Range(0, Seats.HandSize);
-        var source = DrawSource(drawer);
-        if (source == 0)
-        {
-            return;
-        }
         var from = HandList(source);
-        if (from.Count > Seats.HandSize)
-        {
-            // A hand grown past 13 slots is picked over all of them, so every card stays equally likely.
-            r = Runtime.Random.Range(0, from.Count);
-        }
-        while (from[r] == EmptySlot)
-        {
-            r = Runtime.Random.Range(0, from.Count);
-        }
-        aiPicked = r;
-        var cardIndex = from[r];
+        aiPicked = slot;
+        var cardIndex = from[slot];
 
-        var slot = TakeIntoHand(drawer, cardIndex);
-        Runtime.Log.Write(string.Create(CultureInfo.InvariantCulture, $" 23223 {aiPicked} {slot}"));
+        var into = TakeIntoHand(drawer, cardIndex);
+        Runtime.Log.Write(string.Create(CultureInfo.InvariantCulture, $" 23223 {aiPicked} {into}"));
         RearrangeAi(drawer);
         PlaySound(suitSel);
         var card = cards[cardIndex];

@@ -1,4 +1,5 @@
 using Tarkel.Game.Cards;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -18,7 +19,7 @@ public sealed partial class GameManager
     private void ThrowToStack(int no, int stack)
     {
         var seat = turn;
-        if (!IsComputerSeat(seat))
+        if (!Seats.IsComputer(seat))
         {
             return;
         }
@@ -40,8 +41,7 @@ public sealed partial class GameManager
             hand[slot] = EmptySlot;
             CountOff(seat);
             ShowCardCount(seat);
-            // "Player 1" or "Player 2" out of cards stops the round; "Player 3" out plays on.
-            if (seat != 4 && CardCounter(seat) == 0)
+            if (RoundRules.StopsRound(seat, CardCounter(seat)))
             {
                 roundOver();
             }

@@ -3,115 +3,83 @@ using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
-/// <summary>One step of the computer seat on turn: the Jack of spades, a pair, a draw, or the check of the drawn card.</summary>
+/// <summary>One step of the computer seat on turn, as <see cref="ComputerTurn"/> decides it: the Jack of spades, a pair, a draw, or the check of the drawn card.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>
-    /// The phases of a computer seat's step, tried from the top: the first whose test holds for
-    /// the seat on turn takes the step. A step schedules the same seat's next step
-    /// (<see cref="ScheduleComputerStep"/>), passes the turn (<see cref="whoNext"/>), or, when it
-    /// finds nothing to do, neither.
-    /// </summary>
-    private static readonly (Func<GameManager, int, bool> Holds, Action<GameManager, int> Step)[] ComputerPhases =
-    [
-        // Opening: the Jack of spades is still in a hand; a computer seat holding it throws it.
-        ((table, _) => !table.s11played, (table, seat) => table.ThrowJackOfSpades(seat)),
-        // The human's turn: nothing to do.
-        ((_, seat) => !IsComputerSeat(seat), (_, _) => { }),
-        // Pairing phase: one pair per step, then the popup and the pass.
-        ((table, seat) => !table.allPairsDiscarded[seat - 1], (table, seat) => table.PairingStep(seat)),
-        // After the draw: the pair the drawn card completes, or the popup; then the pass.
-        ((table, _) => table.aiPicked != -1, (table, seat) => table.CheckDrawnCard(seat)),
-        // Drawing phase: a card from the next seat that holds cards.
-        ((table, seat) => table.CardCounter(seat) >= 1, (table, seat) => table.ComputerDraw(seat)),
-        // Out of cards: the turn passes on at once, without a popup.
-        ((_, _) => true, (table, _) => table.whoNext()),
-    ];
-
     /// <summary>The popup over a seat that ends its turn without laying off a pair.</summary>
     public const string TurnPassedText = "Turn\nPassed!";
 
+    /// <summary>The state a computer step is decided from, read again at every step.</summary>
+    private KeptState? _stepState;
+
     /// <summary>
-    /// Plays one step of the computer seat in <see cref="turn"/>, by the first of the
-    /// <see cref="ComputerPhases"/> that holds. Runs from <see cref="playNow"/> only.
+    /// Plays one step of the computer seat in <see cref="turn"/>: <see cref="ComputerTurn"/>
+    /// decides it from the table state, and this plays it. A step schedules the same seat's
+    /// next step (<see cref="ScheduleComputerStep"/>), passes the turn (<see cref="whoNext"/>),
+    /// or, when it finds nothing to do, neither. Runs from <see cref="playNow"/> only.
     /// </summary>
     public void playAI()
     {
         var seat = turn;
-        foreach (var (holds, step) in ComputerPhases)
+        var state = StateIn(_stepState ??= new(cards.Length));
+        if (ComputerTurn.PhaseOf(state, seat) == ComputerPhase.Drawing)
         {
-            if (holds(this, seat))
+            if (ComputerTurn.DrawFrom(state, seat, Runtime.Random) is var (source, slot))
             {
-                step(this, seat);
-                return;
+                ComputerDraw(seat, source, slot);
             }
-        }
-    }
-
-    /// <summary>One pair of the pairing phase, then the next step; with none left, the popup and the pass.</summary>
-    private void PairingStep(int seat)
-    {
-        if (LayOffFirstPair(seat))
-        {
-            ScheduleComputerStep();
             return;
         }
-        ShowTurnPassed(seat);
-        allPairsDiscarded[seat - 1] = true;
-        whoNext();
+        Play(seat, ComputerTurn.Decide(state, seat));
     }
 
-    /// <summary>The step after a draw: the pair the drawn card completes, or the popup; then the pass.</summary>
-    private void CheckDrawnCard(int seat)
+    /// <summary>Plays a decided step of <paramref name="seat"/> other than a draw.</summary>
+    private void Play(int seat, ComputerMove move)
     {
-        RearrangeAi(seat);
-        if (!LayOffFirstPair(seat))
+        switch (move.Phase)
         {
-            ShowTurnPassed(seat);
-        }
-        aiPicked = -1;
-        whoNext();
-    }
-
-    /// <summary>The opening: a computer seat holding the Jack of spades throws it and plays on one step later.</summary>
-    private void ThrowJackOfSpades(int seat)
-    {
-        if (!IsComputerSeat(seat))
-        {
-            return;
-        }
-        var hand = HandList(seat);
-        for (var slot = 0; slot < hand.Count; slot++)
-        {
-            var cardIndex = hand[slot];
-            if (cardIndex != EmptySlot && IsJackOfSpades(cardIndex))
-            {
-                throwMe(cardIndex);
+            case ComputerPhase.Opening when move.Throws:
+                // The opening: the Jack of spades, and the seat plays on one step later.
+                throwMe(move.First);
                 s11played = true;
                 ScheduleComputerStep();
-            }
+                break;
+            case ComputerPhase.Pairing when move.Throws:
+                LayOff(move);
+                ScheduleComputerStep();
+                break;
+            case ComputerPhase.Pairing:
+                ShowTurnPassed(seat);
+                allPairsDiscarded[seat - 1] = true;
+                whoNext();
+                break;
+            case ComputerPhase.CheckDrawnCard:
+                RearrangeAi(seat);
+                if (move.Throws)
+                {
+                    LayOff(move);
+                }
+                else
+                {
+                    ShowTurnPassed(seat);
+                }
+                aiPicked = -1;
+                whoNext();
+                break;
+            case ComputerPhase.Out:
+                whoNext();
+                break;
         }
+    }
+
+    /// <summary>Lays off the pair of <paramref name="move"/>: the first card to the left stack position, the second to the right.</summary>
+    private void LayOff(ComputerMove move)
+    {
+        throwMe(move.First);
+        throwMe1(move.Second);
     }
 
     private bool IsJackOfSpades(int cardIndex) => CardValues.IsJackOfSpades(CardIn(cardIndex).cardValue);
-
-    /// <summary>
-    /// Lays off the first pair of equal rank in slot order (lowest first slot, then lowest second
-    /// slot): the first card to the left stack position, the second to the right. False when the
-    /// hand holds no pair.
-    /// </summary>
-    private bool LayOffFirstPair(int seat)
-    {
-        var hand = HandList(seat);
-        if (Hands.FirstPair(hand, CardValueOf) is not var (first, second))
-        {
-            return false;
-        }
-        var (firstCard, secondCard) = (hand[first], hand[second]);
-        throwMe(firstCard);
-        throwMe1(secondCard);
-        return true;
-    }
 
     private void ShowTurnPassed(int seat) =>
         FloatingTextController.CreateFloatingText(TurnPassedText, Element(TableTags.SeatLabel(seat)));

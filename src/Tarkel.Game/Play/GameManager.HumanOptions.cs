@@ -37,8 +37,8 @@ public sealed partial class GameManager
     {
         if (_answer is null || _answeredVersion != Version)
         {
-            // The state asked about is read into arrays kept for the purpose: the rules read it
-            // and keep none of it, so only an answer that says something new is allocated.
+            // The rules read the state and keep none of it, so it is read into a state kept
+            // for the purpose: only an answer that says something new is allocated.
             _answer = HumanTaps.Options(StateIn(_askedState ??= new(cards.Length)), _answer);
             _answeredVersion = Version;
         }
@@ -49,55 +49,61 @@ public sealed partial class GameManager
     private HumanOptions? _answer;
     private long _answeredVersion;
 
-    /// <summary>The arrays the state asked about is read into, again at every new question.</summary>
-    private StateArrays? _askedState;
+    /// <summary>The state the options are worked out from, read again at every new question.</summary>
+    private KeptState? _askedState;
 
-    /// <summary>The round's values as they stand, copied: what every rule reads.</summary>
-    public TableState TableState() => StateIn(new StateArrays(cards.Length));
+    /// <summary>The round's values as they stand, copied: a state of its own that does not follow the table.</summary>
+    public TableState TableState() => StateIn(new KeptState(cards.Length));
 
-    /// <summary>The round's values as they stand, read into <paramref name="arrays"/>: the one list of what the state holds.</summary>
-    private TableState StateIn(StateArrays arrays)
+    /// <summary>The round's values as they stand, read into <paramref name="kept"/>: the one list of what the state holds.</summary>
+    private TableState StateIn(KeptState kept)
     {
-        var hands = arrays.Hands;
+        var hands = kept.Hands;
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
-            hands[seat - 1] = arrays.Hand(seat, HandList(seat).AsSpan());
+            hands[seat - 1] = kept.Hand(seat, HandList(seat).AsSpan());
         }
         var faces = CardFaces;
         var buttons = CardButtons;
         for (var i = 0; i < cards.Length; i++)
         {
-            arrays.Values[i] = faces[i].cardValue;
-            arrays.FaceUp[i] = faces[i].state != CardSide.Back;
-            arrays.Tappable[i] = buttons[i].Interactable;
+            kept.Values[i] = faces[i].cardValue;
+            kept.FaceUp[i] = faces[i].state != CardSide.Back;
+            kept.Tappable[i] = buttons[i].Interactable;
         }
-        Counters(arrays.Counts);
-        allPairsDiscarded.AsSpan().CopyTo(arrays.PairingDone);
-        return new()
-        {
-            DealDone = dealDone,
-            Turn = turn,
-            GameOver = GameOver,
-            LevelOver = LevelOver,
-            JackThrown = s11played,
-            PairingDone = ImmutableCollectionsMarshal.AsImmutableArray(arrays.PairingDone),
-            Picked = picked,
-            First = sel1,
-            Second = sel2,
-            Hands = ImmutableCollectionsMarshal.AsImmutableArray(hands),
-            Counts = ImmutableCollectionsMarshal.AsImmutableArray(arrays.Counts),
-            Values = ImmutableCollectionsMarshal.AsImmutableArray(arrays.Values),
-            FaceUp = ImmutableCollectionsMarshal.AsImmutableArray(arrays.FaceUp),
-            Tappable = ImmutableCollectionsMarshal.AsImmutableArray(arrays.Tappable),
-            Shown = ShownButtons(),
-        };
+        Counters(kept.Counts);
+        allPairsDiscarded.AsSpan().CopyTo(kept.PairingDone);
+        var state = kept.State;
+        state.DealDone = dealDone;
+        state.Turn = turn;
+        state.Turner = turner;
+        state.Dealer = RoundRules.DealerOf(ai1Dealing, ai2Dealing, ai3Dealing);
+        state.GameOver = GameOver;
+        state.LevelOver = LevelOver;
+        state.JackThrown = s11played;
+        state.PairingDone = ImmutableCollectionsMarshal.AsImmutableArray(kept.PairingDone);
+        state.Picked = picked;
+        state.ComputerPicked = aiPicked;
+        state.First = sel1;
+        state.Second = sel2;
+        state.Hands = ImmutableCollectionsMarshal.AsImmutableArray(hands);
+        state.Counts = ImmutableCollectionsMarshal.AsImmutableArray(kept.Counts);
+        state.Values = ImmutableCollectionsMarshal.AsImmutableArray(kept.Values);
+        state.FaceUp = ImmutableCollectionsMarshal.AsImmutableArray(kept.FaceUp);
+        state.Tappable = ImmutableCollectionsMarshal.AsImmutableArray(kept.Tappable);
+        state.Shown = ShownButtons();
+        return state;
     }
 
-    /// <summary>The arrays a <see cref="Rules.TableState"/> is read into; a state holds them whole, so a copy is read into arrays of its own.</summary>
-    private sealed class StateArrays(int cardCount)
+    /// <summary>
+    /// A <see cref="Rules.TableState"/> and the arrays it holds, read again at each use: a
+    /// question of the table's own reads into one it keeps, a copy into one of its own.
+    /// </summary>
+    private sealed class KeptState(int cardCount)
     {
         private readonly int[][] _hands = new int[Seats.Count][];
 
+        public TableState State { get; } = new();
         public ImmutableArray<int>[] Hands { get; } = new ImmutableArray<int>[Seats.Count];
         public int[] Values { get; } = new int[cardCount];
         public bool[] FaceUp { get; } = new bool[cardCount];

@@ -27,11 +27,6 @@ public sealed partial class GameManager
         return slot;
     }
 
-    private static bool IsComputerSeat(int seat) => seat is >= 2 and <= Seats.Count;
-
-    /// <summary>The first of the three seats after <paramref name="seat"/>, in the order of play, that holds cards; 0 for none.</summary>
-    private int NextSeatHoldingCards(int seat) => TurnOrder.NextSeatHoldingCards(seat, Counters(stackalloc int[Seats.Count]));
-
     /// <summary>The seat <paramref name="drawer"/> draws from: the next seat that holds cards; 0 for none.</summary>
     private int DrawSource(int drawer) => TurnOrder.DrawSource(drawer, Counters(stackalloc int[Seats.Count]));
 

@@ -1,4 +1,5 @@
 using Tarkel.Engine.Timing;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -12,11 +13,7 @@ public sealed partial class GameManager
     /// </summary>
     public void whoNext()
     {
-        if (LevelOver || GameOver)
-        {
-            return;
-        }
-        var next = NextSeatHoldingCards(turn);
+        var next = TurnOrder.NextTurn(GameOver, LevelOver, turn, Counters(stackalloc int[Seats.Count]));
         if (next == 0)
         {
             return;
@@ -27,7 +24,7 @@ public sealed partial class GameManager
         {
             ScheduleComputerStep();
         }
-        else if (from == 4)
+        else if (TurnOrder.OpensHumanTurn(from, next))
         {
             PrepareHumanTurn();
         }

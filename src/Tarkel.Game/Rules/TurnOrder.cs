@@ -27,4 +27,18 @@ public static class TurnOrder
     /// of play that holds cards (for the human, the first of seats 2, 3, 4); 0 when none does.
     /// </summary>
     public static int DrawSource(int drawer, ReadOnlySpan<int> counts) => NextSeatHoldingCards(drawer, counts);
+
+    /// <summary>The seat the turn passes to from the seat on turn: the next that holds cards; 0 (the turn stays) once the round is over or no other seat holds cards.</summary>
+    public static int NextTurn(TableState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        return NextTurn(state.GameOver, state.LevelOver, state.Turn, state.Counts.AsSpan());
+    }
+
+    /// <summary><see cref="NextTurn(TableState)"/>, from the values it reads.</summary>
+    public static int NextTurn(bool gameOver, bool levelOver, int turn, ReadOnlySpan<int> counts) =>
+        gameOver || levelOver ? 0 : NextSeatHoldingCards(turn, counts);
+
+    /// <summary>Whether the turn passing from <paramref name="from"/> to <paramref name="next"/> opens the human's turn, which then needs setting up: only a pass from seat 4 does.</summary>
+    public static bool OpensHumanTurn(int from, int next) => next == Seats.Human && from == 4;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Game.Rules;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Table;
@@ -83,28 +84,11 @@ public sealed partial class GameManager
     /// <summary>The next seat deals, in the order 1, 2, 3, 4, 1; the seat after it gets the first card and opens.</summary>
     private void MoveDealOn()
     {
-        // The flags name the dealer: ai1Dealing seat 2, ai2Dealing seat 3, ai3Dealing seat 4, none the human.
-        int dealer;
-        if (ai1Dealing)
-        {
-            dealer = 3;
-        }
-        else if (ai2Dealing)
-        {
-            dealer = 4;
-        }
-        else if (ai3Dealing)
-        {
-            dealer = 1;
-        }
-        else
-        {
-            dealer = 2;
-        }
+        var dealer = RoundRules.NextDealer(RoundRules.DealerOf(ai1Dealing, ai2Dealing, ai3Dealing));
         ai1Dealing = dealer == 2;
         ai2Dealing = dealer == 3;
         ai3Dealing = dealer == 4;
-        turner = (dealer % Seats.Count) + 1;
+        turner = RoundRules.FirstToReceive(dealer);
         turn = turner;
     }
 

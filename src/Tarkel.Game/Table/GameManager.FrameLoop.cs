@@ -1,4 +1,5 @@
 using Tarkel.Engine.Components;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -17,7 +18,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        if (OnlySeatHoldingCards() is { } loser)
+        if (RoundRules.Loser(Counters(stackalloc int[Seats.Count])) is { } loser)
         {
             AnnounceLoser(loser);
         }
@@ -39,22 +40,4 @@ public sealed partial class GameManager
     private static readonly string[] CountTexts = [.. Enumerable.Range(0, 53).Select(count => $"({count})")];
 
     private static string CountText(int count) => count >= 0 && count < CountTexts.Length ? CountTexts[count] : $"({count})";
-
-    /// <summary>The seat that alone still holds cards, or null while none or several do.</summary>
-    private int? OnlySeatHoldingCards()
-    {
-        int? holder = null;
-        for (var seat = 1; seat <= Seats.Count; seat++)
-        {
-            if (CardCounter(seat) != 0)
-            {
-                if (holder is not null)
-                {
-                    return null;
-                }
-                holder = seat;
-            }
-        }
-        return holder;
-    }
 }

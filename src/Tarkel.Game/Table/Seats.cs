@@ -12,6 +12,9 @@ public static class Seats
     /// <summary>"You" for the human, "Player 1" to "Player 3" for seats 2 to 4.</summary>
     public static string Name(int seat) => seat == Human ? "You" : $"Player {seat - 1}";
 
+    /// <summary>Whether <paramref name="seat"/> is one of the computer players.</summary>
+    public static bool IsComputer(int seat) => seat is >= 2 and <= Count;
+
     /// <summary>The first of the seat's 13 slots among the 52 slot positions.</summary>
     public static int FirstSlot(int seat) => HandSize * (seat - 1);
 }

@@ -22,4 +22,23 @@ public class TurnOrderTests
     [Fact]
     public void A_seat_is_never_its_own_next_seat() =>
         Assert.Equal(0, TurnOrder.NextSeatHoldingCards(3, [0, 0, 7, 0]));
+
+    [Theory]
+    [InlineData(2, false, false, 3)]
+    [InlineData(4, false, false, 1)]
+    [InlineData(2, true, false, 0)]
+    [InlineData(2, false, true, 0)]
+    public void The_turn_passes_to_the_next_seat_holding_cards_while_the_round_runs(int turn, bool gameOver, bool levelOver, int next)
+    {
+        var state = StateOf.Of("7c", "8c", "9c", "10c", turn: turn, levelOver: levelOver) with { GameOver = gameOver };
+
+        Assert.Equal(next, TurnOrder.NextTurn(state));
+    }
+
+    [Theory]
+    [InlineData(4, 1, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(4, 2, false)]
+    public void Only_a_pass_from_seat_4_opens_the_humans_turn(int from, int next, bool opens) =>
+        Assert.Equal(opens, TurnOrder.OpensHumanTurn(from, next));
 }

@@ -4,6 +4,7 @@ using Tarkel.Engine.Settings;
 using Tarkel.Game.Content;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
+using Tarkel.TestSupport;
 
 namespace Tarkel.Game.Tests.Table;
 
@@ -82,18 +83,5 @@ public class DeckTests
         GameScenes.Register(runtime, GameConfig.Default);
         runtime.Boot(GameScenes.Game);
         return runtime.Scene!.FindComponent<GameManager>()!;
-    }
-
-    /// <summary>Hands out a fixed list of draws and records the ranges asked for.</summary>
-    private sealed class ScriptedRandom(IReadOnlyList<int> draws) : IRandom
-    {
-        public int Drawn { get; private set; }
-        public List<(int Min, int Max)> Ranges { get; } = [];
-
-        public int Range(int min, int maxExclusive)
-        {
-            Ranges.Add((min, maxExclusive));
-            return draws[Drawn++];
-        }
     }
 }

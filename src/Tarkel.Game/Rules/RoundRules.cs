@@ -1,0 +1,42 @@
+using Tarkel.Game.Table;
+
+namespace Tarkel.Game.Rules;
+
+/// <summary>The rules that end a round and start the next: the round stop, the loser, the dealer's rotation.</summary>
+public static class RoundRules
+{
+    /// <summary>
+    /// Whether computer seat <paramref name="seat"/>, left with <paramref name="count"/> cards
+    /// by its throw, stops the round: "Player 1" or "Player 2" out of cards stops it; "Player 3"
+    /// out plays on.
+    /// </summary>
+    public static bool StopsRound(int seat, int count) => seat != 4 && count == 0;
+
+    /// <summary>The seat that alone still holds cards, by the counts (element seat − 1); null while none or several do.</summary>
+    public static int? Loser(ReadOnlySpan<int> counts)
+    {
+        int? holder = null;
+        for (var seat = 1; seat <= counts.Length; seat++)
+        {
+            if (counts[seat - 1] != 0)
+            {
+                if (holder is not null)
+                {
+                    return null;
+                }
+                holder = seat;
+            }
+        }
+        return holder;
+    }
+
+    /// <summary>The seat that deals the next round: the next in the order 1, 2, 3, 4, 1.</summary>
+    public static int NextDealer(int dealer) => (dealer % Seats.Count) + 1;
+
+    /// <summary>The seat that gets the first card of a deal by <paramref name="dealer"/>, and is on turn until the Jack of spades is found: the seat after it.</summary>
+    public static int FirstToReceive(int dealer) => (dealer % Seats.Count) + 1;
+
+    /// <summary>The seat the dealer flags name: seat 2, 3 or 4 by its flag; none set, the human.</summary>
+    public static int DealerOf(bool ai1Dealing, bool ai2Dealing, bool ai3Dealing) =>
+        ai1Dealing ? 2 : ai2Dealing ? 3 : ai3Dealing ? 4 : Seats.Human;
+}
