@@ -95,60 +95,67 @@ public sealed class AutomaticPlayer(IRandom random)
         return null;
     }
 
-    /// <summary>The human's move when it is the human's turn.</summary>
+    /// <summary>
+    /// The human's move when it is the human's turn: what may be done comes from the table's
+    /// <see cref="GameManager.WhatHumanMayDoNow"/>; which of the moves to make, and waiting for
+    /// a card still face down in the hand, is the player's own.
+    /// </summary>
     private Vector2? TurnTap(TablePieces pieces)
     {
         var table = pieces.Table;
-        if (!table.dealDone || table.turn != Seats.Human || table.GameOver || table.LevelOver)
+        var options = table.WhatHumanMayDoNow();
+        switch (options.Phase)
         {
-            return null;
+            case HumanPhase.ThrowJack:
+                return FirstCard(options, CardTap.ThrowJack) is int jack ? CardPoint(pieces, jack) : null;
+            case HumanPhase.Draw:
+                return DrawTap(pieces, options);
+            case HumanPhase.LayOffPairs or HumanPhase.ThrowDrawnPair or HumanPhase.NoPairsLeft:
+                if (AnyFaceDown(table))
+                {
+                    return null;
+                }
+                if (PairCard(table, options) is int card)
+                {
+                    return CardPoint(pieces, card);
+                }
+                return options.ButtonActs(TableButtons.EndTurn) ? TapTarget.VisiblePoint(pieces.Scene, pieces.EndButton) : null;
+            default:
+                return null;
         }
-        if (!table.s11played)
-        {
-            var jack = table.myCardsList.FirstOrDefault(i => i != GameManager.EmptySlot && IsJackOfSpades(table, i), GameManager.EmptySlot);
-            return jack == GameManager.EmptySlot ? null : CardPoint(pieces, jack);
-        }
-        if (table.allPairsDiscarded[0] && table.picked == -1)
-        {
-            return DrawTap(pieces);
-        }
-        if (AnyFaceDown(table))
-        {
-            return null;
-        }
-        if (PairCard(table) is int card)
-        {
-            return CardPoint(pieces, card);
-        }
-        return pieces.IsShown(pieces.EndButton) ? TapTarget.VisiblePoint(pieces.Scene, pieces.EndButton) : null;
     }
 
     /// <summary>
     /// The card to tap towards a pair: the partner of the selected card, the selected card
     /// again when it has none, or the first card of the first pair in slot order.
     /// </summary>
-    private static int? PairCard(GameManager table)
+    private static int? PairCard(GameManager table, HumanOptions options)
     {
-        int ValueOf(int index) => Card(table, index).cardValue;
-        var hand = table.myCardsList;
-        if (table.sel1 != -1)
+        if ((FirstCard(options, CardTap.ThrowPair) ?? FirstCard(options, CardTap.Deselect)) is int card)
         {
-            var selected = ValueOf(table.sel1);
-            return hand.FirstOrDefault(i => i != GameManager.EmptySlot && i != table.sel1 && CardValues.SameRank(ValueOf(i), selected), table.sel1);
+            return card;
         }
-        return Hands.FirstPair(hand, ValueOf) is var (first, _) ? hand[first] : null;
+        var hand = table.myCardsList;
+        return Hands.FirstPair(hand, index => Card(table, index).cardValue) is var (first, _) ? hand[first] : null;
+    }
+
+    /// <summary>The first of the cards that act whose tap would do <paramref name="tap"/>.</summary>
+    private static int? FirstCard(HumanOptions options, CardTap tap)
+    {
+        foreach (var card in options.Cards)
+        {
+            if (options.TapOn(card) == tap)
+            {
+                return card;
+            }
+        }
+        return null;
     }
 
     /// <summary>A card of the drawing neighbour, chosen at random among those a tap can reach.</summary>
-    private Vector2? DrawTap(TablePieces pieces)
+    private Vector2? DrawTap(TablePieces pieces, HumanOptions options)
     {
-        var table = pieces.Table;
-        var neighbour = Enumerable.Range(2, Seats.Count - 1).FirstOrDefault(seat => table.CardCounter(seat) >= 1);
-        if (neighbour == 0)
-        {
-            return null;
-        }
-        var choices = table.HandList(neighbour).Where(i => i != GameManager.EmptySlot).ToList();
+        var choices = options.Cards.ToList();
         while (choices.Count > 0)
         {
             var pick = random.Range(0, choices.Count);
@@ -177,6 +184,4 @@ public sealed class AutomaticPlayer(IRandom random)
     }
 
     private static Card Card(GameManager table, int index) => table.cards[index].Require<Card>();
-
-    private static bool IsJackOfSpades(GameManager table, int index) => CardValues.IsJackOfSpades(Card(table, index).cardValue);
 }
