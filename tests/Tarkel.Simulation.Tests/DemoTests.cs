@@ -131,7 +131,8 @@ public class DemoTests
         GameScenes.Register(game.Runtime, GameConfig.Default, demo ? DemoPlayer.Seat(1) : null);
         game.Runtime.Boot(GameScenes.Menu);
 
-        Assert.Equal(captions, Buttons(game.Scene).Select(b => b.Owner.Get<TextLabel>()!.Text));
+        // The game menu's button and entries carry icons and labels of their own, not captions.
+        Assert.Equal(captions, Buttons(game.Scene).Select(b => b.Owner.Get<TextLabel>()?.Text).OfType<string>());
     }
 
     private static HeadlessRuntime Menu(int seed, ISettings statistics)

@@ -58,6 +58,15 @@ internal static class Icons
         c.DrawPath(chevron, stroke);
     });
 
+    public static void Menu(SKCanvas canvas, float width, float height) => Draw(canvas, width, height, c =>
+    {
+        using var stroke = Paints.Stroke(SKColors.White, Line);
+        foreach (var y in (ReadOnlySpan<float>)[-0.2f, 0f, 0.2f])
+        {
+            c.DrawLine(-0.26f, y, 0.26f, y, stroke);
+        }
+    });
+
     private static void Draw(SKCanvas canvas, float width, float height, Action<SKCanvas> glyph)
     {
         var side = Math.Min(width, height);

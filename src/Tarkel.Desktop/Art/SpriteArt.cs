@@ -37,6 +37,7 @@ public static class SpriteArt
         [Sprites.IconClose.Key] = Icons.Close,
         [Sprites.IconLeft.Key] = Icons.Left,
         [Sprites.IconRight.Key] = Icons.Right,
+        [Sprites.IconMenu.Key] = Icons.Menu,
         [Sprites.Emblem.Key] = Emblem.Draw,
         [Sprites.AdvertBackdrop.Key] = AdvertArt.Backdrop,
         [Sprites.AdvertBanner.Key] = AdvertArt.Banner,

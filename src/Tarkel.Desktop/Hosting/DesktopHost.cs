@@ -157,6 +157,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             {
                 var longest = Math.Max(MaxActiveFrame, work ?? 0);
                 _runtime.Frame((float)Math.Min(now - lastFrame, longest));
+                Carry(_runtime.TakeWindowRequests());
                 pacer.Ran(now, due);
                 lastFrame = now;
                 inputWaiting = false;
@@ -191,13 +192,13 @@ internal sealed unsafe class DesktopHost : IDisposable
                 _running = false;
                 return false;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_F11 && !e->key.repeat:
-                _window.ToggleFullscreen();
+                Carry(WindowRequest.ToggleFullscreen);
                 return false;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_F12 && !e->key.repeat:
-                _screenshotRequested = _redraw = true;
+                Carry(WindowRequest.Screenshot);
                 return false;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_Q && (e->key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0:
-                _running = false;
+                Carry(WindowRequest.Quit);
                 return false;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.repeat && GameScenes.DemoUnderWay(_runtime):
                 // A key held down since before the demo began, such as the Enter that started it.
@@ -266,6 +267,23 @@ internal sealed unsafe class DesktopHost : IDisposable
                 return false;
             default:
                 return false;
+        }
+    }
+
+    /// <summary>Carries out what the window's keys or the game's menu asked for.</summary>
+    private void Carry(WindowRequest requests)
+    {
+        if (requests.HasFlag(WindowRequest.ToggleFullscreen))
+        {
+            _window.ToggleFullscreen();
+        }
+        if (requests.HasFlag(WindowRequest.Screenshot))
+        {
+            _screenshotRequested = _redraw = true;
+        }
+        if (requests.HasFlag(WindowRequest.Quit))
+        {
+            _running = false;
         }
     }
 

@@ -3,7 +3,10 @@ using Tarkel.Engine.Input;
 
 namespace Tarkel.Desktop.Platform;
 
-/// <summary>The window's keys as the game's keys; a held arrow, Tab or Page key repeats, the others act once.</summary>
+/// <summary>
+/// The window's keys as the game's keys; a held arrow, Tab or Page key repeats, the others act
+/// once. Of the keys held with Ctrl, Alt or the logo key, only Ctrl+N is the game's (a new round).
+/// </summary>
 internal static class KeyMap
 {
     public static Key? ToKey(SDL_Keycode code, SDL_Keymod mod, bool repeat)
@@ -12,7 +15,8 @@ internal static class KeyMap
         var modified = (mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_GUI)) != 0;
         if (modified)
         {
-            return null;
+            var ctrlOnly = (mod & (SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_GUI)) == 0;
+            return ctrlOnly && code == SDL_Keycode.SDLK_N && !repeat ? Key.NewRound : null;
         }
         Key? key = code switch
         {
@@ -29,6 +33,9 @@ internal static class KeyMap
             SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
             SDL_Keycode.SDLK_HOME => Key.Home,
             SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_F10 => Key.Menu,
+            SDL_Keycode.SDLK_H => Key.Hint,
+            SDL_Keycode.SDLK_F1 => Key.Help,
             _ => null,
         };
         var repeats = key is Key.Next or Key.Previous or Key.Left or Key.Right or Key.Up or Key.Down or Key.PageUp or Key.PageDown;

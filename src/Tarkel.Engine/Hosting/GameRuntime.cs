@@ -96,6 +96,20 @@ public sealed class GameRuntime
     /// <summary>Exceptions that game code threw and the runtime logged.</summary>
     public int FaultCount { get; private set; }
 
+    /// <summary>What the game has asked of its window since the host last took the requests.</summary>
+    public WindowRequest PendingWindowRequests { get; private set; }
+
+    /// <summary>Asks the host for <paramref name="request"/>, which it carries out after the frame.</summary>
+    public void Ask(WindowRequest request) => PendingWindowRequests |= request;
+
+    /// <summary>The requests made since the last call, for the host to carry out; none are left pending.</summary>
+    public WindowRequest TakeWindowRequests()
+    {
+        var taken = PendingWindowRequests;
+        PendingWindowRequests = WindowRequest.None;
+        return taken;
+    }
+
     /// <summary>Raised after a scene has been loaded and started, with its name.</summary>
     public event Action<string>? SceneLoaded;
 

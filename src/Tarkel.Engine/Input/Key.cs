@@ -37,4 +37,16 @@ public enum Key
 
     /// <summary>End: scroll to the bottom.</summary>
     End,
+
+    /// <summary>F10: the game menu open or closed.</summary>
+    Menu,
+
+    /// <summary>Ctrl+N: a new round.</summary>
+    NewRound,
+
+    /// <summary>H: a hint at one move the player can make now.</summary>
+    Hint,
+
+    /// <summary>F1: how to play.</summary>
+    Help,
 }

@@ -17,6 +17,9 @@ public sealed class ModalPanel : Component
     /// <summary>Name of the button Escape clicks, such as "Not now" or "Stay"; it may lie outside the panel. Null for none.</summary>
     public string? CancelName { get; init; }
 
+    /// <summary>Further keys the panel answers, each with the name of the button it clicks, such as the keys a menu lists beside its entries.</summary>
+    public IReadOnlyDictionary<Key, string> KeyNames { get; init; } = new Dictionary<Key, string>();
+
     /// <summary>The panel drawn on top of those up in <paramref name="scene"/>, or null while none is.</summary>
     public static ModalPanel? Topmost(Scene scene)
     {
@@ -53,14 +56,14 @@ public sealed class ModalPanel : Component
         return false;
     }
 
-    /// <summary>A key the focus did not take: Enter clicks the main button, Escape the way out, any other does nothing.</summary>
+    /// <summary>A key the focus did not take: Enter clicks the main button, Escape the way out, a key of <see cref="KeyNames"/> its button; any other does nothing.</summary>
     internal void TakeKey(Key key)
     {
         var name = key switch
         {
             Key.Enter => MainName,
             Key.Back => CancelName,
-            _ => null,
+            _ => KeyNames.GetValueOrDefault(key),
         };
         if (name is not null && Owner.Scene?.Find(name) is { ActiveInHierarchy: true } target && target.Get<Button>() is { WouldAct: true } button)
         {

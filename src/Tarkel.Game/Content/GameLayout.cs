@@ -1,9 +1,12 @@
+using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
+using Tarkel.Game.Menu;
 using Tarkel.Game.Play;
 using Tarkel.Game.Popups;
+using Tarkel.Game.Scenes;
 using Tarkel.Game.Settings;
 using Tarkel.Game.Statistics;
 using Tarkel.Game.Table;
@@ -13,10 +16,14 @@ namespace Tarkel.Game.Content;
 /// <summary>
 /// The card table: the human's row along the bottom, "Player 1" on the left, "Player 2" at the
 /// top and "Player 3" on the right, each under a name plate; the discard stack in the middle;
-/// the end button above the human's row; the panels; and the back and sound buttons on top.
+/// the end button above the human's row; the panels; the back, sound and game menu buttons on
+/// top, and the game menu's panel over everything.
 /// </summary>
 public static class GameLayout
 {
+
+    /// <summary>The game menu's button stands left of the sound button, this many button sides from it.</summary>
+    private const float MenuButtonStep = 1.2f;
 
     /// <summary>The discard mat spans both stack positions and this much more, in design pixels.</summary>
     private const float MatMargin = 240f;
@@ -76,11 +83,17 @@ public static class GameLayout
         var soundOn = root.AddChild(Widgets.CornerButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
             geometry.CornerButtonSize, manager.handleSoundOn, TableTags.SoundOnButton));
 
+        var guide = new TableGuide();
+        var menuSpot = new Vector2(sound.X - (geometry.CornerButtonSize * MenuButtonStep), sound.Y);
+        GameMenuLayout.Add(root, geometry.Width, geometry.Height, menuSpot, geometry.CornerButtonSize, new GameMenuCommands(
+            NewRound: manager.AskForNewRound, Hint: guide.ShowHint, HowToPlay: () => manager.AskToOpen(GameScenes.Help),
+            Statistics: () => manager.AskToOpen(GameScenes.Statistics), Settings: () => manager.AskToOpen(GameScenes.Settings)));
+
         var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));
         managerObject.Add(new AudioSource());
         managerObject.Add(manager);
         managerObject.Add(new RoundRecorder());
-        managerObject.Add(new TableGuide());
+        managerObject.Add(guide);
         managerObject.Add(new AdsManager { GAME_ID = config.AdvertGameId });
         // M switches the sound with whichever of the two sound buttons is shown.
         managerObject.Add(new KeyShortcut(Key.Sound, soundOff));

@@ -1,3 +1,5 @@
+using Tarkel.Game.Menu;
+
 namespace Tarkel.Game.Content;
 
 /// <summary>
@@ -24,6 +26,11 @@ public static class HelpText
             "The round-end panel shows who went out first, second and third, and who is the Tarkel. \"Play again\" deals the next round at once, the deal moved on by one seat; \"Menu\" leads back to the menu. \"Statistics\" on the menu keeps your finishing places and your best run of rounds without being the Tarkel."),
         ("Buttons and keys",
             "Tap or click a card or a button to use it. The speaker button at the top right switches the sound off and on; the arrow at the top left leads back to the menu. Drag this text, turn the mouse wheel or press the arrow keys, Page Up, Page Down, Home or End to scroll it. F11 switches fullscreen on and off; F12 saves a screenshot in the data folder."),
+        ("The game menu",
+            "The button with three bars at the top right, or F10, opens the game menu over the menu or the table, where the round goes on beneath it: "
+            + string.Join(", ", GameMenuEntry.All.Select(e => e.KeyText.Length > 0 ? $"{e.Caption} ({e.KeyText})" : e.Caption))
+            + ". The keys work without the menu too. \"New round\" at the table asks \"Leave this round?\" while one is under way, then deals a fresh round. "
+            + "\"Hint\" lights one move you can make now and the line above your cards says it. Escape or F10 closes the menu."),
         ("Playing by keyboard",
             "You can play by keyboard too. Tab and Shift+Tab, or the arrow keys, move a ring over the cards and buttons that can be used now; Enter or Space uses the one in the ring. Enter also takes the main button of a panel that is up. Escape goes back from this page, the settings and the statistics; at the table it asks \"Leave this round?\" while a round is under way. While a panel such as that question is up, the keys are its own, and Escape means its \"Stay\" or \"Not now\". M switches the sound; Ctrl+Q quits."),
     ];

@@ -1,11 +1,13 @@
+using System.Numerics;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Menu;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Content;
 
 /// <summary>
-/// The front of the game: emblem, title and the four main buttons on the felt, and "Watch" below
-/// them where a demo is offered. On a portrait
+/// The front of the game: emblem, title and the four main buttons on the felt, "Watch" below
+/// them where a demo is offered, and the game menu's button in the top-right corner. On a portrait
 /// canvas they stand in one column; on any other the emblem and title take the left half and
 /// the buttons the right, laid out for 1920 x 1080 and scaled to fit.
 /// </summary>
@@ -25,6 +27,10 @@ public static class MenuLayout
         {
             SideBySide(root, menu, w, h, offerDemo);
         }
+        var u = Math.Min(w, h) / 1080f;
+        GameMenuLayout.Add(root, w, h, new Vector2(w - (100 * u), h - (100 * u)), 120 * u, new GameMenuCommands(
+            NewRound: () => menu.triggerButton(0), Hint: null, HowToPlay: () => menu.triggerButton(1), Statistics: menu.OpenStatistics,
+            Settings: () => menu.triggerButton(2)));
     }
 
     private static void Column(SceneObject root, MenuBehaviourScript menu, float w, float h, bool offerDemo)

@@ -56,6 +56,9 @@ public static class Sprites
     public static Sprite IconLeft { get; } = new("icon/left");
     public static Sprite IconRight { get; } = new("icon/right");
 
+    /// <summary>Three bars: the game menu.</summary>
+    public static Sprite IconMenu { get; } = new("icon/menu");
+
     /// <summary>The game's emblem: a fan of cards, for the menu and the window icon.</summary>
     public static Sprite Emblem { get; } = new("emblem");
 

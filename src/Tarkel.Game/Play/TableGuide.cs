@@ -24,6 +24,9 @@ public sealed class TableGuide : Behaviour
     /// <summary>Seconds a message such as "Not a pair" stands on the status line.</summary>
     public const float MessageTime = 1.6f;
 
+    /// <summary>Seconds the words of a hint stand on the status line; what it lights stays lit until the table moves on.</summary>
+    public const float HintTime = 4f;
+
     /// <summary>Seconds a mismatched pair shakes.</summary>
     public const float ShakeTime = 0.4f;
 
@@ -188,18 +191,18 @@ public sealed class TableGuide : Behaviour
     }
 
     /// <summary>Shows <paramref name="message"/> for a moment, then the line for the table as it is.</summary>
-    private void Say(string message)
+    private void Say(string message, float seconds = MessageTime)
     {
         _messageRoutine?.Stop();
         _message = message;
         _messagePhase = _table.WhatHumanMayDoNow().Phase;
         _text.Text = message;
-        _messageRoutine = StartRoutine(ClearMessage());
+        _messageRoutine = StartRoutine(ClearMessage(seconds));
     }
 
-    private IEnumerator<Wait?> ClearMessage()
+    private IEnumerator<Wait?> ClearMessage(float seconds)
     {
-        yield return Wait.Seconds(MessageTime);
+        yield return Wait.Seconds(seconds);
         _message = null;
         _options = _table.WhatHumanMayDoNow();
         _text.Text = LineFor(_options);
@@ -215,31 +218,60 @@ public sealed class TableGuide : Behaviour
         EndHint();
         if (_options is { } options && StatusTexts.IsOwnTurn(options.Phase))
         {
-            _pulse = StartRoutine(Pulse(options));
+            _pulse = StartRoutine(Pulse(PulseDelay, () => IdleTargets(options)));
         }
     }
 
-    private IEnumerator<Wait?> Pulse(HumanOptions options)
+    /// <summary>
+    /// H and the game menu's "Hint": lights one move the player can make now at once, and the
+    /// status line says it; in another seat's turn nothing is lit and the line says whose it is.
+    /// </summary>
+    public void ShowHint()
     {
-        yield return Wait.Seconds(PulseDelay);
-        _pulsed.AddRange(options.Cards.Select(index => _table.cards[index]));
-        if (options.Phase == HumanPhase.NoPairsLeft)
+        var options = _table.WhatHumanMayDoNow();
+        var values = _table.TableState().Values;
+        var hint = MoveHints.For(options, card => values[card]);
+        _options = options;
+        EndHint();
+        _pulse = StartRoutine(Pulse(0f, () => [.. hint.Cards.Select(index => _table.cards[index]), .. ControlTargets(hint.Button)]));
+        Say(hint.Text, HintTime);
+    }
+
+    /// <summary>What pulses for idle hands: the cards that act, or with no pair left the button that ends the turn.</summary>
+    private List<SceneObject> IdleTargets(HumanOptions options)
+    {
+        if (options.Phase != HumanPhase.NoPairsLeft)
         {
-            // With no pair left, selecting leads nowhere: the hint is the end button, or the
-            // pair panel's button while that panel keeps the end button back.
-            _pulsed.Clear();
-            if (options.ButtonActs(TableButtons.EndTurn))
-            {
-                _pulsed.Add(_table.Element(TableTags.EndButton));
-            }
-            else if (options.ButtonActs(TableButtons.PairPanel))
-            {
-                _pulsed.AddRange(_table.Element(TableTags.PairPanel).SelfAndDescendants().Where(o => o.Get<Button>() is not null));
-            }
+            return [.. options.Cards.Select(index => _table.cards[index])];
         }
+        // With no pair left, selecting leads nowhere: the hint is the end button, or the
+        // pair panel's button while that panel keeps the end button back.
+        return options.ButtonActs(TableButtons.EndTurn) ? ControlTargets(TableButtons.EndTurn)
+            : options.ButtonActs(TableButtons.PairPanel) ? ControlTargets(TableButtons.PairPanel)
+            : [];
+    }
+
+    /// <summary>What lights for <paramref name="control"/>: the end button, the pair panel's button, the deal message.</summary>
+    private List<SceneObject> ControlTargets(TableButtons control) => control switch
+    {
+        TableButtons.EndTurn => [_table.Element(TableTags.EndButton)],
+        TableButtons.PairPanel => [.. _table.Element(TableTags.PairPanel).SelfAndDescendants().Where(o => o.Get<Button>() is not null)],
+        TableButtons.DealMessage => [_table.Element(TableTags.MessagePanel)],
+        _ => [],
+    };
+
+    /// <summary>After <paramref name="delay"/> the targets pulse and then hold a steady glow; without a delay (a hint asked for) the first pulse starts at its brightest.</summary>
+    private IEnumerator<Wait?> Pulse(float delay, Func<List<SceneObject>> targets)
+    {
+        if (delay > 0)
+        {
+            yield return Wait.Seconds(delay);
+        }
+        _pulsed.AddRange(targets());
         var start = Runtime.Clock.Time;
+        var from = delay > 0 ? 0 : 0.5;
         double phase;
-        while ((phase = (Runtime.Clock.Time - start) / PulsePeriod) < PulseCount - 0.5)
+        while ((phase = from + ((Runtime.Clock.Time - start) / PulsePeriod)) < PulseCount - 0.5)
         {
             Glow((float)((1 - Math.Cos(phase * 2 * Math.PI)) / 2));
             yield return Wait.Seconds(PulseStep);

@@ -8,7 +8,7 @@ namespace Tarkel.Game.Statistics;
 /// Listens to the rounds of the table beside it: notes the order in which the seats go out as
 /// they go, shows it on the round-end panel, and counts each round in the player's statistics:
 /// played to the end when a Tarkel is announced, stopped when <c>roundOver</c> stops it, left
-/// when the player leaves for the menu or closes the game in the middle of it. It only listens.
+/// when the player leaves for the menu, deals a new round or closes the game in the middle of it. It only listens.
 /// </summary>
 public sealed class RoundRecorder : Behaviour
 {
@@ -55,6 +55,7 @@ public sealed class RoundRecorder : Behaviour
         _table.RoundStopped += Stopped;
         _table.LoserAnnounced += Finished;
         _table.TableLeft += Left;
+        _table.RoundAbandoned += Left;
     }
 
     private void NewRound()
@@ -82,7 +83,7 @@ public sealed class RoundRecorder : Behaviour
         RoundEndDetails.ShowFinished(Scene, _outs, tarkel);
     }
 
-    /// <summary>Leaving the table leaves a round under way, and not yet counted, unfinished.</summary>
+    /// <summary>Leaving the table, or the round for a new one, leaves a round under way, and not yet counted, unfinished.</summary>
     private void Left()
     {
         if (_begun)

@@ -27,18 +27,24 @@ public sealed partial class GameManager
         _ => false,
     };
 
-    /// <summary>The "Leave" button of the question: the menu, as the back button goes.</summary>
+    /// <summary>The "Leave" button of the question: the menu, as the back button goes, or where the game menu asked to go.</summary>
     public void LeaveRound()
     {
         Hide(TableTags.LeavePanel);
-        triggerBack();
+        TakeWayOut()();
     }
 
     /// <summary>The "Stay" button of the question: back to the round, which has gone on meanwhile.</summary>
-    public void StayInRound() => Hide(TableTags.LeavePanel);
+    public void StayInRound()
+    {
+        _afterLeave = null;
+        Hide(TableTags.LeavePanel);
+    }
 
+    /// <summary>Puts the question up; "Leave" leads to the menu unless the caller says otherwise after.</summary>
     private bool AskToLeave()
     {
+        _afterLeave = null;
         ShowAtCentre(TableTags.LeavePanel);
         return true;
     }

@@ -26,6 +26,9 @@ public sealed partial class GameManager
     /// <summary>The player is leaving the table (the back button, "Leave", closing the game); a round under way goes with it.</summary>
     public event Action? TableLeft;
 
+    /// <summary>The player has left a round under way for a fresh deal at the same table ("New round"); the round goes unfinished.</summary>
+    public event Action? RoundAbandoned;
+
     /// <summary>
     /// Takes <paramref name="count"/> cards off the counter of <paramref name="seat"/>, whose
     /// hand list has already let them go. A seat left with none has gone out, and says so.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarkel.Engine.Components;
 using Tarkel.Game.Content;
 using Tarkel.Game.Play;
@@ -251,6 +252,50 @@ public class TableGuideTests
     }
 
     /// <summary>The human has thrown the Jack of spades by a tap and holds no pair: the pair panel is up, End turn not yet.</summary>
+    /// <summary>H on an arranged table: what the status line says, and what is lit, by card name or by the name of the control.</summary>
+    [Theory]
+    [InlineData("deal message", "Hint: tap the message to begin", TableTags.MessagePanel)]
+    [InlineData("Jack in hand", "Hint: throw the Jack of spades", "Js")]
+    [InlineData("pairs in hand", "Hint: lay off the pair of 7s", "7c 7h")]
+    [InlineData("one card raised", "Hint: lay off the pair of 7s", "7c 7h")]
+    [InlineData("no pair left", "Hint: press End turn", TableTags.EndButton)]
+    [InlineData("no pair left, the Jack just thrown", "Hint: press Got it", "pairOk")]
+    [InlineData("drawing from Player 1", "Hint: draw a card from Player 1", "Player 1")]
+    [InlineData("drawing from Player 3", "Hint: draw a card from Player 3", "Player 3")]
+    [InlineData("drawn card pairs", "Hint: lay off the pair of 7s", "7c 7d")]
+    [InlineData("drawn card pairs nothing", "Hint: press End turn", TableTags.EndButton)]
+    [InlineData("Player 2 on turn", "No move now: Player 2 is playing", "")]
+    [InlineData("human out", "No move now: You are out: safe", "")]
+    public void H_lights_one_move_the_player_can_make_now_and_the_line_says_it(string table, string line, string lit)
+    {
+        var run = Tables[table]();
+        run.Game.Step();
+        var before = run.Manager.WhatHumanMayDoNow();
+        var plainLine = Guide(run).Line;
+        run.Game.Runtime.Keys.Press(Engine.Input.Key.Hint);
+        run.Game.Step();
+
+        Assert.Equal(line, Guide(run).Line);
+        Assert.Equal(before, run.Manager.WhatHumanMayDoNow());
+        var litNames = run.Game.Scene.AllObjects().Where(o => o.Get<Image>() is { Glow: > 0 }).Select(o => Lit(run, o)).ToList();
+        var expected = lit.StartsWith("Player ", StringComparison.Ordinal)
+            ? [.. run.Manager.HandList(int.Parse(lit[^1..], CultureInfo.InvariantCulture) + 1).AsSpan().ToArray().Where(i => i != GameManager.EmptySlot)
+                .Select(i => CardNotation.Name(run.Card(i).cardValue))]
+            : lit.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
+        Assert.Equal(expected.Order(), litNames.Order());
+        Assert.All(litNames.Where(n => n.Length <= 3), name => Assert.Contains(before.Cards, i => CardNotation.Name(run.Card(i).cardValue) == name));
+
+        // The light stays until the table moves on; the words give way to the line after a while.
+        run.Game.RunFor(TableGuide.HintTime + 0.1);
+        Assert.Equal(plainLine, Guide(run).Line);
+    }
+
+    private static string Lit(TableRun run, Engine.Scenes.SceneObject obj)
+    {
+        var card = Array.IndexOf(run.Manager.cards, obj);
+        return card >= 0 ? CardNotation.Name(run.Card(card).cardValue) : obj.Name;
+    }
+
     private static TableRun JackThrownWithNoPair()
     {
         var run = TableRun.HumanToThrowJack();

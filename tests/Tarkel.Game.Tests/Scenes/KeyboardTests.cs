@@ -1,6 +1,7 @@
 using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Input;
+using Tarkel.Game.Menu;
 using Tarkel.Game.Rules;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Statistics;
@@ -167,6 +168,8 @@ public class KeyboardTests
         Press(run.Game, Key.Next);
         Assert.Equal(RoundRecorder.BackButtonName, Focused(run.Game).Owner.Name);
         Press(run.Game, Key.Next);
+        Assert.Equal(GameMenu.ButtonName, Focused(run.Game).Owner.Name);
+        Press(run.Game, Key.Next);
         Assert.Equal(TableTags.SoundOffButton, Focused(run.Game).Owner.Name);
         Press(run.Game, Key.Next);
         Assert.Contains(FocusedCard(run), acting);
@@ -212,7 +215,7 @@ public class KeyboardTests
     }
 
     [Theory]
-    [InlineData(GameScenes.Menu, "playBtn", "settingsBtn")]
+    [InlineData(GameScenes.Menu, "playBtn", GameMenu.ButtonName)]
     [InlineData(GameScenes.Settings, "cardFacesP", "backBtn")]
     [InlineData(GameScenes.Statistics, "resetBtn", "backBtn")]
     public void On_a_page_the_first_Tab_lands_on_its_content_and_the_back_button_comes_last(string page, string first, string last)

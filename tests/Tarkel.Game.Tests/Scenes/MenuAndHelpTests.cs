@@ -160,6 +160,14 @@ public class MenuAndHelpTests
         Assert.All(quoted, caption => Assert.Contains(caption, shown));
     }
 
+    [Fact]
+    public void The_help_names_every_entry_of_the_game_menu_with_its_key()
+    {
+        var help = string.Join('\n', HelpText.Sections.Select(s => s.Body));
+        Assert.All(Tarkel.Game.Menu.GameMenuEntry.All, entry =>
+            Assert.Contains(entry.KeyText.Length > 0 ? $"{entry.Caption} ({entry.KeyText})" : entry.Caption, help, StringComparison.Ordinal));
+    }
+
     private static ScrollView HelpView(HeadlessRuntime game) =>
         game.Scene.FindWithTag("scrollBG")!.Require<ScrollView>();
 }
