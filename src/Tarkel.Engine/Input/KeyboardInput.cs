@@ -14,8 +14,9 @@ namespace Tarkel.Engine.Input;
 /// click the focused button, the same command path as a tap. When the focused button stops
 /// acting (a card thrown), the focus moves to the nearest button that still acts. While a
 /// <see cref="ModalPanel"/> is up, the focus stays on its buttons and the panel takes the other
-/// keys. Otherwise a scene with a scroll view to scroll scrolls it with the up and down arrows,
-/// Page Up and Page Down, Home and End, and Space while nothing is focused. Every other key,
+/// keys. A scene with a scroll view to scroll (while a panel is up, a view of the panel's own)
+/// scrolls it with the up and down arrows, Page Up and Page Down, Home and End, and Space while
+/// nothing is focused. Every other key,
 /// and Enter or Space with nothing focused, goes to the scene's behaviours (<see cref="Behaviour.OnKey"/>).
 /// </summary>
 public sealed class KeyboardInput
@@ -46,7 +47,7 @@ public sealed class KeyboardInput
             var key = _queue.Dequeue();
             var panel = ModalPanel.Topmost(scene);
             KeepFocusActing(scene, panel);
-            if (key is Key.Next or Key.Previous or Key.Left or Key.Right || (key is Key.Up or Key.Down && (panel is not null || ScrollViewFor(scene) is null)))
+            if (key is Key.Next or Key.Previous or Key.Left or Key.Right || (key is Key.Up or Key.Down && ScrollViewFor(scene, panel) is null))
             {
                 MoveFocus(scene, key, panel);
             }
@@ -54,13 +55,17 @@ public sealed class KeyboardInput
             {
                 focused.Click();
             }
-            else if (panel is not null)
+            else if (!Scroll(scene, key, panel))
             {
-                panel.TakeKey(key);
-            }
-            else if (!Scroll(scene, key))
-            {
-                scene.OfferKey(key);
+                // A panel that is up takes what is left; otherwise the scene's behaviours do.
+                if (panel is not null)
+                {
+                    panel.TakeKey(key);
+                }
+                else
+                {
+                    scene.OfferKey(key);
+                }
             }
         }
         if (Focused is not null)
@@ -219,12 +224,12 @@ public sealed class KeyboardInput
         }
     }
 
-    /// <summary>The scroll view of <paramref name="scene"/> that has something to scroll, if there is one.</summary>
-    private static ScrollView? ScrollViewFor(Scene scene)
+    /// <summary>The scroll view of <paramref name="scene"/> that has something to scroll, if there is one; while <paramref name="panel"/> is up, one of its own.</summary>
+    private static ScrollView? ScrollViewFor(Scene scene, ModalPanel? panel)
     {
         foreach (var view in scene.ScrollViews)
         {
-            if (view.Owner.ActiveInHierarchy && view.ScrollRange > 0f)
+            if (view.Owner.ActiveInHierarchy && view.ScrollRange > 0f && (panel is null || panel.Contains(view.Owner)))
             {
                 return view;
             }
@@ -233,9 +238,9 @@ public sealed class KeyboardInput
     }
 
     /// <summary>Scrolls the scene's scroll view for a scrolling key; false when the key does not scroll or there is nothing to scroll.</summary>
-    private bool Scroll(Scene scene, Key key)
+    private bool Scroll(Scene scene, Key key, ModalPanel? panel)
     {
-        if (ScrollViewFor(scene) is not { } view || (key == Key.Space && Focused is not null))
+        if (ScrollViewFor(scene, panel) is not { } view || (key == Key.Space && Focused is not null))
         {
             return false;
         }

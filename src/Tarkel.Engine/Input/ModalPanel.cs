@@ -46,7 +46,14 @@ public sealed class ModalPanel : Component
     public bool Holds(Button button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        for (var obj = button.Owner; obj is not null; obj = obj.Parent)
+        return Contains(button.Owner);
+    }
+
+    /// <summary>Whether <paramref name="element"/> is the panel or lies within it.</summary>
+    public bool Contains(SceneObject element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        for (var obj = element; obj is not null; obj = obj.Parent)
         {
             if (obj == Owner)
             {

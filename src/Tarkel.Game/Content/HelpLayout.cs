@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
@@ -28,16 +29,28 @@ public static class HelpLayout
 
         var viewTop = h - 190;
         var viewBottom = 200f;
-        var viewWidth = w - 80;
-        var view = root.AddChild(Widgets.Picture("scrollBG", Sprites.Panel, w / 2, (viewTop + viewBottom) / 2, viewWidth, viewTop - viewBottom, tag: "scrollBG", blocksTaps: false));
-        var scroll = view.Add(new ScrollView());
-        scroll.Content = view.AddChild(BuildContent(viewWidth, scene.Runtime.TextMeasure));
-
-        var barX = (viewWidth / 2) - (Margin * 0.4f);
-        var track = root.AddChild(Bar(ScrollTrackName, (w / 2) + barX, view.Position.Y, view.Size.Y - Margin, 0.12f));
-        track.AddChild(Bar(ScrollThumbName, 0, 0, track.Size.Y, 0.7f));
+        AddText(root, new Vector2(w / 2, (viewTop + viewBottom) / 2), new Vector2(w - 80, viewTop - viewBottom), scene.Runtime.TextMeasure);
 
         root.AddChild(Widgets.PrivacyButton(w, help.OpenURL));
+    }
+
+    /// <summary>
+    /// The help's text in a scroll view centred at <paramref name="centre"/> of <paramref name="parent"/>,
+    /// with the scroll bar beside its right edge; the page and the panel over the table both show it so.
+    /// </summary>
+    public static SceneObject AddText(SceneObject parent, Vector2 centre, Vector2 size, ITextMeasure measure)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(measure);
+        var view = parent.AddChild(Widgets.Picture("scrollBG", Sprites.Panel, centre.X, centre.Y, size.X, size.Y, tag: "scrollBG", blocksTaps: false));
+        var scroll = view.Add(new ScrollView());
+        scroll.Content = view.AddChild(BuildContent(size.X, measure));
+
+        var barX = (size.X / 2) - (Margin * 0.4f);
+        var track = parent.AddChild(Bar(ScrollTrackName, centre.X + barX, centre.Y, size.Y - Margin, 0.12f));
+        var thumb = track.AddChild(Bar(ScrollThumbName, 0, 0, track.Size.Y, 0.7f));
+        view.Add(new HelpScroll(thumb));
+        return view;
     }
 
     /// <summary>The headed sections stacked top to bottom in one tall object.</summary>

@@ -29,7 +29,7 @@ public static class HelpText
         ("The game menu",
             "The button with three bars at the top right, or F10, opens the game menu over the menu or the table, where the round goes on beneath it: "
             + string.Join(", ", GameMenuEntry.All.Select(e => e.KeyText.Length > 0 ? $"{e.Caption} ({e.KeyText})" : e.Caption))
-            + ". The keys work without the menu too. \"New round\" at the table asks \"Leave this round?\" while one is under way, then deals a fresh round. "
+            + ". The keys work without the menu too. At the table this help opens over the round, which goes on beneath it; Escape or F1 closes it. \"New round\" at the table asks \"Leave this round?\" while one is under way, then deals a fresh round. "
             + "\"Hint\" lights one move you can make now and the line above your cards says it. Escape or F10 closes the menu."),
         ("Playing by keyboard",
             "You can play by keyboard too. Tab and Shift+Tab, or the arrow keys, move a ring over the cards and buttons that can be used now; Enter or Space uses the one in the ring. Enter also takes the main button of a panel that is up. Escape goes back from this page, the settings and the statistics; at the table it asks \"Leave this round?\" while a round is under way. While a panel such as that question is up, the keys are its own, and Escape means its \"Stay\" or \"Not now\". M switches the sound; Ctrl+Q quits."),
