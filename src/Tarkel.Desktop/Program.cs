@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ServerCollector.EnterFor(args);
         // Before any file is opened, so that none takes the number of a closed standard stream.
         var closed = StandardDescriptors.OpenClosedOnes();
         Console.SetOut(StandardStream.Output(closed.Output));
@@ -17,6 +18,7 @@ public static class Program
         if (opensWindow)
         {
             AudioLibraryMessages.QuietPipeWire();
+            ComposeTable.LeaveUnread();
         }
         // First of all, so that a signal while the game starts closes it cleanly; the other commands keep the usual signals.
         using var quit = opensWindow ? QuitSignals.Listen() : null;
