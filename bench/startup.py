@@ -3,10 +3,10 @@
 
 Measures, over interleaved launches: the time from start to the window being mapped, the
 resident memory 3 s after that, and the CPU the game uses on the menu (idle), during the deal
-and while the computer seats play. Where the Debian card game `sol` is installed, it is
+and while the computer seats play; and start -> mapped for the table in a 1920x1080 window. Where the Debian card game `sol` is installed, it is
 launched in turn with Tarkel, and the ratio of the start-up medians is printed.
 
-    python3 bench/startup.py [--runs 5] [--exe PATH/tarkel] [--cores 0-3] [--display :N]
+    python3 bench/startup.py [--runs 5] [--exe PATH/tarkel [--exe OTHER/tarkel]] [--cores 0-3] [--display :N]
 
 Without --exe the native build is published first (dotnet publish -c Release).
 """
@@ -163,31 +163,33 @@ def publish(work):
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--runs", type=int, default=5)
-    parser.add_argument("--exe", help="the native tarkel to measure (default: publish one)")
+    parser.add_argument("--exe", action="append", help="a native tarkel to measure (default: publish one); twice to compare two builds")
     parser.add_argument("--cores", help="taskset core list for the launched programs, e.g. 2-3")
     parser.add_argument("--display", help="X display number for Xvfb, e.g. :104 (default: a free one)")
     args = parser.parse_args()
 
     need("startup", ("Xvfb", "xev", "stdbuf"))
     work = tempfile.mkdtemp(prefix="startup-")
-    exe = args.exe or publish(work)
+    exes = args.exe or [publish(work)]
     other = shutil.which("sol") or ("/usr/games/sol" if os.path.exists("/usr/games/sol") else None)
 
     display = args.display or free_display()
-    xvfb = start_xvfb(display, 1280, 1024)
+    xvfb = start_xvfb(display, 1920, 1200)
     data = os.path.join(work, "data")
-    game = [exe, "--mute", "--data-dir", data]
     # The deal takes 2.6 s from the table's first frame, under the advert offer. With seed 4
     # Player 1 holds the Jack of spades: "Not now" and a tap on the message let the computer
     # seats play on until the human's turn. The window is 540x960 for a 1080x1920 canvas.
-    table = game + ["--scene", "Game", "--seed", "4"]
     clicks = [(3.0, 270, 592), (3.6, 270, 480)] if shutil.which("xdotool") else []
-    runs = {"menu": [], "table": [], "other": []}
+    runs = {kind: [] for kind in ["other"] + [f"{k}{i}" for i in range(len(exes)) for k in ("menu", "table", "wide")]}
     try:
         for run in range(args.runs):
-            runs["menu"].append(measure(game, display, args.cores, cpu_windows=[("idle", 3.5, 6.5)]))
-            runs["table"].append(measure(table, display, args.cores, clicks=clicks,
-                                         cpu_windows=[("deal", 0.0, 2.6)] + ([("computers", 3.8, 9.8)] if clicks else [])))
+            for i, exe in enumerate(exes):
+                game = [exe, "--mute", "--data-dir", data]
+                table = game + ["--scene", "Game", "--seed", "4"]
+                runs[f"menu{i}"].append(measure(game, display, args.cores, cpu_windows=[("idle", 3.5, 6.5)]))
+                runs[f"table{i}"].append(measure(table, display, args.cores, clicks=clicks,
+                                                 cpu_windows=[("deal", 0.0, 2.6)] + ([("computers", 3.8, 9.8)] if clicks else [])))
+                runs[f"wide{i}"].append(measure(table + ["--window", "1920x1080"], display, args.cores))
             if other:
                 runs["other"].append(measure([other], display, args.cores, {"NO_AT_BRIDGE": "1"}))
             print(f"run {run + 1}/{args.runs} done", flush=True)
@@ -201,13 +203,20 @@ def main():
 
     print()
     print(f"medians of {args.runs} interleaved launches" + (f", cores {args.cores}" if args.cores else ""))
-    print(f"  Tarkel menu:  start -> mapped {med('menu', 'map_ms'):6.0f} ms, RSS 3 s later {med('menu', 'rss'):5.1f} MiB, "
-          f"idle CPU {med('menu', 'idle'):4.1f} %")
-    print(f"  Tarkel table: start -> mapped {med('table', 'map_ms'):6.0f} ms, RSS 3 s later {med('table', 'rss'):5.1f} MiB, "
-          f"CPU during the deal {med('table', 'deal'):4.1f} %, while the computers play {med('table', 'computers'):4.1f} %")
+    for i, exe in enumerate(exes):
+        menu, table, wide = f"menu{i}", f"table{i}", f"wide{i}"
+        print(f"  [{i + 1}] {exe}")
+        print(f"  Tarkel menu:  start -> mapped {med(menu, 'map_ms'):6.0f} ms, RSS 3 s later {med(menu, 'rss'):5.1f} MiB, "
+              f"idle CPU {med(menu, 'idle'):4.1f} %")
+        print(f"  Tarkel table: start -> mapped {med(table, 'map_ms'):6.0f} ms, RSS 3 s later {med(table, 'rss'):5.1f} MiB, "
+              f"CPU during the deal {med(table, 'deal'):4.1f} %, while the computers play {med(table, 'computers'):4.1f} %")
+        print(f"  table in a 1920x1080 window: start -> mapped {med(wide, 'map_ms'):6.0f} ms, RSS 3 s later {med(wide, 'rss'):5.1f} MiB")
+        if other:
+            print(f"  start-up ratio Tarkel / sol: menu {med(menu, 'map_ms') / med('other', 'map_ms'):.2f}, "
+                  f"table {med(table, 'map_ms') / med('other', 'map_ms'):.2f}, "
+                  f"table at 1920x1080 {med(wide, 'map_ms') / med('other', 'map_ms'):.2f}")
     if other:
         print(f"  sol:          start -> mapped {med('other', 'map_ms'):6.0f} ms, RSS 3 s later {med('other', 'rss'):5.1f} MiB")
-        print(f"  start-up ratio Tarkel / sol: {med('menu', 'map_ms') / med('other', 'map_ms'):.2f}")
     else:
         print("  (sol is not installed: no comparison)")
 

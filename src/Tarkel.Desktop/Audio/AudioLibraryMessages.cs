@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Tarkel.Desktop.Platform;
 
 namespace Tarkel.Desktop.Audio;
 
@@ -14,13 +15,7 @@ internal static unsafe partial class AudioLibraryMessages
     /// PipeWire reads its log level from PIPEWIRE_DEBUG when SDL starts it; 0 logs nothing. A
     /// level the player set is kept. Call first thing, before other threads read the environment.
     /// </summary>
-    public static void QuietPipeWire()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            _ = SetEnvironment("PIPEWIRE_DEBUG", "0", overwrite: 0);
-        }
-    }
+    public static void QuietPipeWire() => NativeEnvironment.SetUnlessSet("PIPEWIRE_DEBUG", "0");
 
     /// <summary>
     /// Quiets the ALSA library through snd_lib_error_set_handler, when the library is there to be
@@ -42,7 +37,4 @@ internal static unsafe partial class AudioLibraryMessages
     private static void Ignore(byte* file, int line, byte* function, int error, byte* format)
     {
     }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnvironment(string name, string value, int overwrite);
 }
