@@ -189,7 +189,9 @@ def main():
                 runs[f"menu{i}"].append(measure(game, display, args.cores, cpu_windows=[("idle", 3.5, 6.5)]))
                 runs[f"table{i}"].append(measure(table, display, args.cores, clicks=clicks,
                                                  cpu_windows=[("deal", 0.0, 2.6)] + ([("computers", 3.8, 9.8)] if clicks else [])))
-                runs[f"wide{i}"].append(measure(table + ["--window", "1920x1080"], display, args.cores))
+                # A folder of its own, so that the window it leaves is not where the others open.
+                wide = [exe, "--mute", "--data-dir", data + "-wide", "--scene", "Game", "--seed", "4", "--window", "1920x1080"]
+                runs[f"wide{i}"].append(measure(wide, display, args.cores))
             if other:
                 runs["other"].append(measure([other], display, args.cores, {"NO_AT_BRIDGE": "1"}))
             print(f"run {run + 1}/{args.runs} done", flush=True)

@@ -239,20 +239,20 @@ internal sealed unsafe class DesktopHost : IDisposable
                 {
                     _runtime.Resize(_window.Canvas.Width, _window.Canvas.Height);
                 }
-                _redraw = true;
+                RedrawWhole();
                 return false;
             case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
                 _window.NotePlacement();
                 // On Wayland, where windows never move, this comes with the compositor's
                 // settling of the window, which the title bar follows.
-                _redraw = true;
+                RedrawWhole();
                 return false;
             case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 if (_window.FollowDisplayScale())
                 {
                     _log.Write($"video: {_window.VideoDescription}");
                 }
-                _redraw = true;
+                RedrawWhole();
                 return false;
             // On Wayland the title bar drawn beside the window (libdecor, where the compositor
             // draws none) shows with the window's next frame: one is drawn when the window is
@@ -263,7 +263,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
             case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
             case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
-                _redraw = true;
+                RedrawWhole();
                 return false;
             default:
                 return false;
@@ -285,6 +285,13 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             _running = false;
         }
+    }
+
+    /// <summary>Draws the whole window in the next frame: after a window event its pixels may be lost.</summary>
+    private void RedrawWhole()
+    {
+        _redraw = true;
+        _renderer.Invalidate();
     }
 
     /// <summary>The hand cursor and the highlight follow the button under the pointer, also when the game changed it.</summary>

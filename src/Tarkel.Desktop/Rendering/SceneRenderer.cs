@@ -14,6 +14,8 @@ namespace Tarkel.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache textures)
 {
+    private readonly DrawList _list = new(renderer, keepsPixels: textures.DrawsInSoftware, textures.BlendMode(opaque: false));
+    private PixelRect? _clip;
     private int _canvasWidth;
     private int _canvasHeight;
     private PixelFrame _frame;
@@ -26,6 +28,12 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
     /// <summary>How far a held button sinks: drawn this much smaller around its centre.</summary>
     private const float PressedScale = 0.96f;
 
+    /// <summary>Pixels copied or filled in the last frame: only what changed, where the output keeps its pixels.</summary>
+    public long PixelsDrawn => _list.PixelsDrawn;
+
+    /// <summary>Draws the whole of the next frame: the output's pixels may be lost (shown again, exposed, resized).</summary>
+    public void Invalidate() => _list.Invalidate();
+
     /// <summary>Draws the scene onto the canvas, which lies on the output as <paramref name="frame"/> says.</summary>
     public void Draw(GameRuntime runtime, PixelFrame frame)
     {
@@ -33,9 +41,14 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         (_canvasWidth, _canvasHeight) = (runtime.ScreenWidth, runtime.ScreenHeight);
         _frame = frame;
         _painted = false;
-        SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColor(renderer, Letterbox.R, Letterbox.G, Letterbox.B, 255);
-        PaintBars();
+        _clip = null;
+        int w, h;
+        if (!SDL_GetRenderOutputSize(renderer, &w, &h))
+        {
+            w = h = 0;
+        }
+        _list.Begin(w, h);
+        PaintBars(w, h);
         if (runtime.Scene is { } scene)
         {
             var look = new ButtonLook(runtime.Input.Pressed, runtime.Input.Hovered, runtime.Keys.Focused);
@@ -48,31 +61,26 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             }
         }
         PaintCanvas(null);
+        _list.End((Letterbox.R, Letterbox.G, Letterbox.B));
         textures.EndFrame();
     }
 
     /// <summary>The letterbox bars around the canvas; the canvas itself is painted by its first opaque raster.</summary>
-    private void PaintBars()
+    private void PaintBars(int w, int h)
     {
-        int w, h;
-        if (!SDL_GetRenderOutputSize(renderer, &w, &h))
-        {
-            return;
-        }
         var f = _frame;
-        ReadOnlySpan<SDL_FRect> bars =
+        ReadOnlySpan<PixelRect> bars =
         [
-            new() { x = 0, y = 0, w = w, h = f.Top },
-            new() { x = 0, y = f.Top + f.Height, w = w, h = h - f.Top - f.Height },
-            new() { x = 0, y = f.Top, w = f.Left, h = f.Height },
-            new() { x = f.Left + f.Width, y = f.Top, w = w - f.Left - f.Width, h = f.Height },
+            new(0, 0, w, f.Top),
+            new(0, f.Top + f.Height, w, h - f.Top - f.Height),
+            new(0, f.Top, f.Left, f.Height),
+            new(f.Left + f.Width, f.Top, w - f.Left - f.Width, f.Height),
         ];
         for (var i = 0; i < bars.Length; i++)
         {
-            var bar = bars[i];
-            if (bar.w > 0 && bar.h > 0)
+            if (!bars[i].IsEmpty)
             {
-                SDL_RenderFillRect(renderer, &bar);
+                _list.Fill(bars[i]);
             }
         }
     }
@@ -81,27 +89,17 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
     /// Before the first copy of the frame: fills the canvas with the letterbox colour, unless
     /// <paramref name="first"/> is opaque and covers it all, as the felt does.
     /// </summary>
-    private void PaintCanvas(SDL_FRect? first)
+    private void PaintCanvas(PixelRect? first)
     {
         if (_painted)
         {
             return;
         }
         _painted = true;
-        var f = _frame;
-        if (first is { } r && r.x <= f.Left && r.y <= f.Top && r.x + r.w >= f.Left + f.Width && r.y + r.h >= f.Top + f.Height)
+        var canvas = new PixelRect(_frame.Left, _frame.Top, _frame.Width, _frame.Height);
+        if (first is not { } r || r.Intersect(canvas) != canvas)
         {
-            return;
-        }
-        // The whole canvas, also when the first copy lies in a scroll view's clip.
-        SDL_Rect clip;
-        var clipped = SDL_RenderClipEnabled(renderer) && SDL_GetRenderClipRect(renderer, &clip);
-        SDL_SetRenderClipRect(renderer, null);
-        var canvas = new SDL_FRect { x = f.Left, y = f.Top, w = f.Width, h = f.Height };
-        SDL_RenderFillRect(renderer, &canvas);
-        if (clipped)
-        {
-            SDL_SetRenderClipRect(renderer, &clip);
+            _list.Fill(canvas);
         }
     }
 
@@ -122,9 +120,10 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         }
         var scrolls = obj.Get<ScrollView>() is not null;
         var window = scrolls ? Face(obj, rect) : rect;
+        var outer = _clip;
         if (scrolls)
         {
-            SetClip(window);
+            _clip = ClipTo(window);
         }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
@@ -132,10 +131,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             var child = children[i];
             DrawTree(child, look, scrolls ? window : clip);
         }
-        if (scrolls && clip is null)
-        {
-            SDL_SetRenderClipRect(renderer, null);
-        }
+        _clip = outer;
     }
 
     private void DrawObject(SceneObject obj, SDL_FRect rect, ButtonLook look)
@@ -189,12 +185,9 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         {
             return;
         }
-        var rect = new SDL_FRect { x = left, y = top, w = width, h = height };
-        var opaque = raster.Opaque && raster.Alpha == 255;
-        PaintCanvas(opaque ? rect : null);
-        SDL_SetTextureBlendMode(raster.Texture, textures.BlendMode(opaque));
-        SDL_SetTextureAlphaMod(raster.Texture, raster.Alpha);
-        SDL_RenderTexture(renderer, raster.Texture, null, &rect);
+        var rect = new PixelRect(left, top, width, height);
+        PaintCanvas(raster.Opaque && raster.Alpha == 255 && _clip is null ? rect : null);
+        _list.Copy(raster, rect, _clip);
     }
 
     private static Color Shaded(Color color, (float Brightness, float Alpha) shade) =>
@@ -224,14 +217,13 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         return onCanvas && (clip is not { } c || (r.x < c.x + c.w && r.y < c.y + c.h && r.x + r.w > c.x && r.y + r.h > c.y));
     }
 
-    /// <summary>Clips drawing to the whole output pixels inside the logical rectangle <paramref name="r"/>.</summary>
-    private void SetClip(SDL_FRect r)
+    /// <summary>The whole output pixels inside the logical rectangle <paramref name="r"/>.</summary>
+    private PixelRect ClipTo(SDL_FRect r)
     {
         var s = _frame.Scale;
         var (left, top) = ((int)MathF.Ceiling(_frame.Left + (r.x * s)), (int)MathF.Ceiling(_frame.Top + (r.y * s)));
         var (right, bottom) = ((int)MathF.Floor(_frame.Left + ((r.x + r.w) * s)), (int)MathF.Floor(_frame.Top + ((r.y + r.h) * s)));
-        var rect = new SDL_Rect { x = left, y = top, w = Math.Max(0, right - left), h = Math.Max(0, bottom - top) };
-        SDL_SetRenderClipRect(renderer, &rect);
+        return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     private static byte Mul(byte value, float factor) => (byte)Math.Clamp(MathF.Round(value * factor), 0, 255);

@@ -11,8 +11,10 @@ namespace Tarkel.Desktop.Rendering;
 /// A texture to copy as it is: never stretched, never coloured by SDL; only a fade under way
 /// lowers its <see cref="Alpha"/>. An <see cref="Opaque"/> one covers every pixel it is copied to.
 /// </summary>
-internal readonly unsafe struct Raster(SDL_Texture* texture, byte alpha, bool opaque)
+internal readonly unsafe struct Raster(long id, SDL_Texture* texture, byte alpha, bool opaque)
 {
+    /// <summary>Which raster this is: never the same for two rasters of one cache.</summary>
+    public long Id { get; } = id;
     public SDL_Texture* Texture { get; } = texture;
     public byte Alpha { get; } = alpha;
     public bool Opaque { get; } = opaque;
@@ -37,6 +39,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     /// pixels, which filter without dark fringes.
     /// </summary>
     private readonly bool _straightAlpha = SDL_GetRendererName(renderer) == "software";
+
+    /// <summary>Whether SDL's software renderer draws, into pixels that stay from one frame to the next.</summary>
+    public bool DrawsInSoftware => _straightAlpha;
 
     private readonly Dictionary<RasterKey, Entry> _entries = [];
 
@@ -138,11 +143,12 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
             _asked[key] = _generation;
             if (!steady)
             {
-                return new Raster(Fetch(key.Opaque, state, draw).Texture, key.Alpha, false);
+                var opaque = Fetch(key.Opaque, state, draw);
+                return new Raster(opaque.Id, opaque.Texture, key.Alpha, false);
             }
         }
         var entry = Fetch(key, state, draw);
-        return new Raster(entry.Texture, 255, entry.Opaque);
+        return new Raster(entry.Id, entry.Texture, 255, entry.Opaque);
     }
 
     /// <summary>The entry of <paramref name="key"/>, drawn on a miss by <paramref name="draw"/> from <paramref name="state"/>; a hit makes no delegate.</summary>
@@ -150,9 +156,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
+            RasterCount++;
             entry = Upload(key, state, draw);
             _entries[key] = entry;
-            RasterCount++;
         }
         entry.LastUsed = _generation;
         return entry;
@@ -185,7 +191,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pw, ph);
         if (texture is null)
         {
-            return new Entry(null, false, 0);
+            return new Entry(RasterCount, null, false, 0);
         }
         if (_straightAlpha && !opaque)
         {
@@ -200,7 +206,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         SDL_SetTextureBlendMode(texture, BlendMode(opaque));
         // Copied at its own size, a texture is never filtered; nearest keeps SDL on its plain copy.
         SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
-        return new Entry(texture, opaque, 4L * pw * ph);
+        return new Entry(RasterCount, texture, opaque, 4L * pw * ph);
     }
 
     /// <summary>The filter that gives a raster its colour and light, or null for the art as drawn.</summary>
@@ -236,8 +242,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         return true;
     }
 
-    private sealed class Entry(SDL_Texture* texture, bool opaque, long bytes)
+    private sealed class Entry(long id, SDL_Texture* texture, bool opaque, long bytes)
     {
+        public long Id { get; } = id;
         public SDL_Texture* Texture { get; } = texture;
         public bool Opaque { get; } = opaque;
         public long Bytes { get; } = bytes;

@@ -79,6 +79,24 @@ public sealed unsafe class WindowRenderingTests : IDisposable
     }
 
     [Fact]
+    public void The_software_renderer_draws_again_only_what_changed()
+    {
+        Assert.Equal("software", SDL_GetRendererName(_window.Renderer));
+        Draw();
+        var whole = _renderer.PixelsDrawn;
+        Draw();
+        Assert.Equal(0, _renderer.PixelsDrawn);
+
+        _game.Find("title").Require<TextLabel>().Text = "Tarkel!";
+        Draw();
+        Assert.InRange(_renderer.PixelsDrawn, 1, whole / 5);
+
+        _renderer.Invalidate();
+        Draw();
+        Assert.Equal(whole, _renderer.PixelsDrawn);
+    }
+
+    [Fact]
     public void Redrawing_cached_textures_allocates_nothing()
     {
         Draw();
