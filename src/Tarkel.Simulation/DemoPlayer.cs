@@ -27,6 +27,10 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
     private readonly AutomaticPlayer _player = new(random);
     private GameManager _table = null!;
 
+    // Told by the table's round events: the round has ended, and whether with a Tarkel named.
+    private bool _roundEnded;
+    private bool _loserNamed;
+
     /// <summary>Seats a demo player, with its own random source seeded by <paramref name="seed"/>, at the table of a scene.</summary>
     public static Action<Scene> Seat(int? seed) => scene =>
     {
@@ -37,12 +41,14 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
     public override void Start()
     {
         _table = Scene.FindComponent<GameManager>() ?? throw new InvalidOperationException("The demo player needs a table.");
+        _table.RoundStopped += () => _roundEnded = true;
+        _table.LoserAnnounced += _ => _roundEnded = _loserNamed = true;
         StartRoutine(Play());
     }
 
     private IEnumerator<Wait?> Play()
     {
-        while (!RoundEnded)
+        while (!_roundEnded)
         {
             if (_player.NextTap(Scene) is null)
             {
@@ -50,7 +56,7 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
                 continue;
             }
             yield return Wait.Seconds(Paced(ThinkTime));
-            if (!RoundEnded && _player.NextTap(Scene) is Vector2 point)
+            if (!_roundEnded && _player.NextTap(Scene) is Vector2 point)
             {
                 Runtime.Input.Tap(point);
                 // The tap is taken at the start of the next frame; look again after it.
@@ -68,8 +74,6 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
         }
     }
 
-    private bool RoundEnded => _table.GameOver || _table.LevelOver;
-
     private float Paced(float seconds) => GameSpeeds.Scale(_table.Speed, seconds);
 
     /// <summary>The back button; after an announcement, the round-end panel's own button leads to the menu too.</summary>
@@ -79,6 +83,6 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
         {
             return point;
         }
-        return _table.GameOver && Scene.Find(TablePieces.RoundEndButton) is { } panel ? TapTarget.VisiblePoint(Scene, panel) : null;
+        return _loserNamed && Scene.Find(TablePieces.RoundEndButton) is { } panel ? TapTarget.VisiblePoint(Scene, panel) : null;
     }
 }
