@@ -22,6 +22,9 @@ public sealed class TableInvariants
     private GameManager? _table;
     private Card[] _faces = [];
 
+    /// <summary>The table's version when its hands and selection last held; until it moves on they hold still.</summary>
+    private long? _heldAt;
+
     /// <summary>The first breach on <paramref name="table"/> after this frame, or null.</summary>
     public string? Check(GameManager table)
     {
@@ -31,17 +34,21 @@ public sealed class TableInvariants
             _table = table;
             _faces = [.. table.cards.Select(card => card.Require<Card>())];
             Array.Fill(_framesStill, 0);
+            _heldAt = null;
         }
         if (!table.init)
         {
             return null;
         }
-        if ((Turns(table) ?? Hands(table)) is string breach)
+        var changed = _heldAt != table.Version;
+        if ((Turns(table) ?? (changed ? Hands(table) : null)) is string breach)
         {
             return breach;
         }
         TrackRest(table);
-        return Selection(table) ?? LooseCards(table);
+        var found = (changed ? Selection(table) : null) ?? LooseCards(table, changed);
+        _heldAt = found is null ? table.Version : null;
+        return found;
     }
 
     private static string? Turns(GameManager table) =>
@@ -93,12 +100,15 @@ public sealed class TableInvariants
         return null;
     }
 
-    /// <summary>Cards in no hand that have come to rest must lie face up on a stack position.</summary>
-    private string? LooseCards(GameManager table)
+    /// <summary>
+    /// Cards in no hand that have come to rest must lie face up on a stack position. A card
+    /// found so that has not moved since is looked at again only once the table has changed.
+    /// </summary>
+    private string? LooseCards(GameManager table, bool changed)
     {
         for (var index = 0; index < _holder.Length; index++)
         {
-            if (_holder[index] != 0 || _framesStill[index] < FramesAtRest)
+            if (_holder[index] != 0 || _framesStill[index] < FramesAtRest || (!changed && _framesStill[index] > FramesAtRest))
             {
                 continue;
             }

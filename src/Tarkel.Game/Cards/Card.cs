@@ -28,7 +28,7 @@ public sealed class Card : Behaviour
             if (_state != value)
             {
                 _state = value;
-                Changes?.Note();
+                Changes?.NoteCard();
             }
         }
     }
@@ -41,7 +41,7 @@ public sealed class Card : Behaviour
         {
             if (_cardValue != value)
             {
-                Changes?.Note();
+                Changes?.NoteCard();
             }
             _cardValue = value;
             _suit = CardValues.Letter(CardValues.SuitOf(value));

@@ -64,12 +64,17 @@ public sealed partial class GameManager
             hands[seat - 1] = kept.Hand(seat, HandList(seat).AsSpan());
         }
         var faces = CardFaces;
-        var buttons = CardButtons;
-        for (var i = 0; i < cards.Length; i++)
+        if (kept.CardsReadAt != _changes.CardCount)
         {
-            kept.Values[i] = faces[i].cardValue;
-            kept.FaceUp[i] = faces[i].state != CardSide.Back;
-            kept.Tappable[i] = buttons[i].Interactable;
+            // The cards change far less often than the hands and the turn: read again only then.
+            var buttons = CardButtons;
+            for (var i = 0; i < cards.Length; i++)
+            {
+                kept.Values[i] = faces[i].cardValue;
+                kept.FaceUp[i] = faces[i].state != CardSide.Back;
+                kept.Tappable[i] = buttons[i].Interactable;
+            }
+            kept.CardsReadAt = _changes.CardCount;
         }
         Counters(kept.Counts);
         allPairsDiscarded.AsSpan().CopyTo(kept.PairingDone);
@@ -104,6 +109,9 @@ public sealed partial class GameManager
         private readonly int[][] _hands = new int[Seats.Count][];
 
         public TableState State { get; } = new();
+
+        /// <summary>The table's count of card changes when the cards were last read in; none before the first read.</summary>
+        public long? CardsReadAt { get; set; }
         public ImmutableArray<int>[] Hands { get; } = new ImmutableArray<int>[Seats.Count];
         public int[] Values { get; } = new int[cardCount];
         public bool[] FaceUp { get; } = new bool[cardCount];

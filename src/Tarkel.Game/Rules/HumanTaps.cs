@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Rules;
@@ -160,12 +161,13 @@ public static class HumanTaps
             buttons &= ~TableButtons.EndTurn;
         }
         var (phase, seat) = PhaseOf(state, holdsPair);
-        return new HumanOptions(phase, seat, Shared(taps, previous?.Taps), Shared(acting[..acts], previous?.Cards), buttons, EndTurnPasses: !holdsPair);
+        var sharedTaps = previous is not null && MemoryMarshal.Cast<CardTap, int>(previous.Taps.AsSpan()).SequenceEqual(MemoryMarshal.Cast<CardTap, int>(taps))
+            ? previous.Taps
+            : [.. taps];
+        ReadOnlySpan<int> cards = acting[..acts];
+        var sharedCards = previous is not null && previous.Cards.AsSpan().SequenceEqual(cards) ? previous.Cards : [.. cards];
+        return new HumanOptions(phase, seat, sharedTaps, sharedCards, buttons, EndTurnPasses: !holdsPair);
     }
-
-    /// <summary>The items as an immutable array: <paramref name="previous"/> when it holds the same, else a new one.</summary>
-    private static ImmutableArray<T> Shared<T>(ReadOnlySpan<T> items, ImmutableArray<T>? previous) =>
-        previous is { } earlier && earlier.AsSpan().SequenceEqual(items, EqualityComparer<T>.Default) ? earlier : [.. items];
 
     /// <summary>The rule check of a considered tap on <paramref name="card"/>, reading the values of <paramref name="state"/>.</summary>
     private static CardTap RuleCheck(TableState state, int card) =>

@@ -25,7 +25,7 @@ public sealed partial class GameManager
         if (button.Interactable != tappable)
         {
             button.Interactable = tappable;
-            _changes.Note();
+            _changes.NoteCard();
         }
     }
 
@@ -37,7 +37,7 @@ public sealed partial class GameManager
         {
             face.Changes = _changes;
         }
-        _changes.Note();
+        _changes.NoteCard();
         return faces;
     }
 

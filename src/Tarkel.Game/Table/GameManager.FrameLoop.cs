@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Scenes;
 using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
@@ -12,7 +14,7 @@ public sealed partial class GameManager
         {
             initializeCards();
         }
-        Place(TableTags.TurnMarker, waitPos[turn - 1]);
+        (_turnMarker ??= Element(TableTags.TurnMarker)).Position = new Vector3(waitPos[turn - 1], 0);
         ShowCardCounts();
         if (GameOver)
         {
@@ -34,7 +36,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>The count of computer seat <paramref name="seat"/> on its label, as "(" count ")".</summary>
-    private void ShowCardCount(int seat) => Element(TableTags.CountLabel(seat)).Require<TextLabel>().Text = CountText(CardCounter(seat));
+    private void ShowCardCount(int seat)
+    {
+        _countLabels ??= [.. Enumerable.Range(2, Seats.Count - 1).Select(s => Element(TableTags.CountLabel(s)).Require<TextLabel>())];
+        _countLabels[seat - 2].Text = CountText(CardCounter(seat));
+    }
+
+    /// <summary>What the frame loop sets every frame, found once: the turn marker and the count labels of seats 2 to 4.</summary>
+    private SceneObject? _turnMarker;
+    private TextLabel[]? _countLabels;
 
     /// <summary>The label texts of every count a seat can hold, made once: the frame loop shows them every frame.</summary>
     private static readonly string[] CountTexts = [.. Enumerable.Range(0, 53).Select(count => $"({count})")];
