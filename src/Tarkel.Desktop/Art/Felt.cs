@@ -1,9 +1,10 @@
 using SkiaSharp;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Desktop.Art;
 
 /// <summary>
-/// The green table cloth: a lit centre falling off to dark edges, with a fine fibre grain from a
+/// The table cloth, green or in another colour of the player's choice: a lit centre falling off to dark edges, with a fine fibre grain from a
 /// fixed-seed noise so that it is the same on every run.
 /// </summary>
 internal static class Felt
@@ -11,22 +12,27 @@ internal static class Felt
     private const int GrainTileSize = 256;
     private const float GrainSeed = 7f;
 
-    private static readonly SKColor[] Light =
-    [
-        new(0x2F, 0x8C, 0x51),
-        new(0x1F, 0x6E, 0x3D),
-        new(0x0B, 0x38, 0x1D),
-    ];
+    /// <summary>The cloth's light at its centre, midway and at its edges, for each colour.</summary>
+    private static readonly Dictionary<TableColour, SKColor[]> Lights = new()
+    {
+        [TableColour.Green] = [new(0x2F, 0x8C, 0x51), new(0x1F, 0x6E, 0x3D), new(0x0B, 0x38, 0x1D)],
+        [TableColour.Blue] = [new(0x2F, 0x62, 0xA0), new(0x1F, 0x48, 0x7C), new(0x0B, 0x1F, 0x40)],
+        [TableColour.Wine] = [new(0x8E, 0x2F, 0x46), new(0x6C, 0x1F, 0x33), new(0x36, 0x0B, 0x17)],
+        [TableColour.Charcoal] = [new(0x4C, 0x51, 0x57), new(0x36, 0x3A, 0x3F), new(0x15, 0x17, 0x1A)],
+    };
 
     // Noise is slow to compute per pixel, so one seamless tile is made once and repeated.
     private static readonly Lazy<SKImage> GrainTile = new(CreateGrainTile);
 
-    public static void Draw(SKCanvas canvas, float width, float height)
+    public static void Draw(SKCanvas canvas, float width, float height) => Draw(canvas, width, height, TableColour.Green);
+
+    /// <summary>The cloth in <paramref name="colour"/>: the same light and grain in another dye.</summary>
+    public static void Draw(SKCanvas canvas, float width, float height, TableColour colour)
     {
         var rect = new SKRect(0, 0, width, height);
         var centre = new SKPoint(width / 2, height * 0.45f);
         var radius = MathF.Sqrt((width * width) + (height * height)) * 0.5f;
-        using (var shader = SKShader.CreateRadialGradient(centre, radius, Light, [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
+        using (var shader = SKShader.CreateRadialGradient(centre, radius, Lights[colour], [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
         using (var paint = Paints.Fill(shader))
         {
             canvas.DrawRect(rect, paint);

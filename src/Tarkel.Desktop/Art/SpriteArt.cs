@@ -2,6 +2,7 @@ using System.Globalization;
 using SkiaSharp;
 using Tarkel.Game.Content;
 using Tarkel.Game.Rules;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Desktop.Art;
 
@@ -24,6 +25,9 @@ public static class SpriteArt
     private static readonly Dictionary<string, Action<SKCanvas, float, float>> Named = new(StringComparer.Ordinal)
     {
         [Sprites.Felt.Key] = Felt.Draw,
+        [Sprites.FeltIn(TableColour.Blue).Key] = (canvas, w, h) => Felt.Draw(canvas, w, h, TableColour.Blue),
+        [Sprites.FeltIn(TableColour.Wine).Key] = (canvas, w, h) => Felt.Draw(canvas, w, h, TableColour.Wine),
+        [Sprites.FeltIn(TableColour.Charcoal).Key] = (canvas, w, h) => Felt.Draw(canvas, w, h, TableColour.Charcoal),
         [Sprites.Panel.Key] = Panel.Draw,
         [Sprites.Pill.Key] = Panel.DrawPill,
         [Sprites.Button.Key] = Buttons.DrawMain,

@@ -33,7 +33,7 @@ public static class GameLayout
         ArgumentNullException.ThrowIfNull(scene);
         var geometry = new TableGeometry(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
         var root = scene.Add(Widgets.Node(FloatingTextController.CanvasName, 0, 0, 0, 0));
-        root.AddChild(Widgets.Felt(geometry.Width, geometry.Height));
+        root.AddChild(Widgets.Felt(scene));
         var middle = geometry.Middle;
         var matWidth = (2 * GameManager.StackOffsetFor(scene.Runtime.ScreenWidth)) + geometry.Scale(MatMargin);
         var mat = root.AddChild(Widgets.Picture("discardMat", Sprites.Panel, middle.X, middle.Y, matWidth, geometry.Scale(290), blocksTaps: false));
@@ -93,6 +93,7 @@ public static class GameLayout
         var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));
         managerObject.Add(new AudioSource());
         managerObject.Add(manager);
+        managerObject.Add(new KeptChoices());
         managerObject.Add(new RoundRecorder());
         managerObject.Add(guide);
         managerObject.Add(new AdsManager { GAME_ID = config.AdvertGameId });

@@ -23,11 +23,9 @@ public static class HelpPanel
     public static SceneObject Build(float w, float h, ITextMeasure measure)
     {
         var u = Math.Min(w, h) / 1080f;
-        var shade = Widgets.Picture(HelpOverTable.PanelName, Sprites.Solid, w / 2, h / 2, w, h);
-        shade.Require<Image>().Tint = Color.Black.WithAlpha(0.9f);
-        shade.Add(new ModalPanel { CancelName = HelpOverTable.CloseName, KeyNames = new Dictionary<Key, string> { [Key.Help] = HelpOverTable.CloseName } });
+        var shade = Widgets.Shade(HelpOverTable.PanelName, w, h, 0.9f,
+            new ModalPanel { CancelName = HelpOverTable.CloseName, KeyNames = new Dictionary<Key, string> { [Key.Help] = HelpOverTable.CloseName } });
         var overlay = shade.Add(new HelpOverTable());
-        shade.Active = false;
 
         var top = h / 2;
         shade.AddChild(Widgets.GoldLabel("helpPanelTitle", "How to play", 0, top - (90 * u), w * 0.6f, 120 * u, 72 * u, bold: true));

@@ -24,6 +24,8 @@ public static class HelpText
             "A player without cards is out and is skipped; once you are out you are safe and watch the others finish. The computer players play one step at a time; \"Game speed\" in the settings makes them quicker. When only one player holds cards, that player is the Tarkel and shows the cards left. When Player 1 or Player 2 lays off their last card, the round stops early, and \"Deal again\" deals a new one."),
         ("After the round",
             "The round-end panel shows who went out first, second and third, and who is the Tarkel. \"Play again\" deals the next round at once, the deal moved on by one seat; \"Menu\" leads back to the menu. \"Statistics\" on the menu keeps your finishing places and your best run of rounds without being the Tarkel."),
+        ("Settings",
+            "The settings keep the card faces, the card back, the four-colour deck and \"Game speed\". \"Table and sound\" at the bottom of the settings keeps the choices of the table: \"Sound at the table\", \"On\" or \"Off\", is how every visit to the table starts (the speaker button and M still switch it for the visit); \"Hand order\" lays your cards out \"By suit\" or \"By rank\", pairs side by side; \"Table colour\" dyes the felt green, blue, wine or charcoal. Every choice is kept from one game to the next."),
         ("Buttons and keys",
             "Tap or click a card or a button to use it. The speaker button at the top right switches the sound off and on; the arrow at the top left leads back to the menu. Drag this text, turn the mouse wheel or press the arrow keys, Page Up, Page Down, Home or End to scroll it. F11 switches fullscreen on and off; F12 saves a screenshot in the data folder."),
         ("The game menu",

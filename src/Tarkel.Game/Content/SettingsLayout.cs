@@ -5,8 +5,8 @@ namespace Tarkel.Game.Content;
 
 /// <summary>
 /// The settings page: the two face styles side by side with sample cards and the four-colour
-/// deck's switch under them, the card back between two arrows, the game speed, a privacy link
-/// and a way back. On a portrait canvas the faces stand above the back and the speed, laid out
+/// deck's switch under them, the card back between two arrows, the game speed, the way to the
+/// table's choices (<see cref="TableChoicesPanel"/>) beside a privacy link, and a way back. On a portrait canvas the faces stand above the back and the speed, laid out
 /// for 1080 x 1920; on any other the faces stand beside the back and the speed, laid out for
 /// 1920 x 1080; either is scaled to fit.
 /// </summary>
@@ -66,7 +66,10 @@ public static class SettingsLayout
             root.AddChild(button);
         }
 
-        root.AddChild(Widgets.PrivacyButton(w, settings.OpenURL));
+        // The band along the bottom holds the way to the table's choices beside the privacy link.
+        root.AddChild(Widgets.BottomButton(TableChoicesPanel.OpenName, "Table and sound", w * 0.27f, w * 0.42f, settings.OpenTableChoices));
+        root.AddChild(Widgets.BottomButton("privacyBtn", "Privacy policy", w * 0.73f, w * 0.42f, settings.OpenURL));
+        root.AddChild(TableChoicesPanel.Build(w, h, settings));
     }
 
     private sealed record Arrangement(System.Numerics.Vector2 Design, float FacesX, float FacesHeading, float Faces, float DeckColour,

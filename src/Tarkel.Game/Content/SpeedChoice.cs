@@ -1,4 +1,3 @@
-using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Table;
 
@@ -21,26 +20,10 @@ public static class SpeedChoice
     public static IEnumerable<SceneObject> Build(float x, float y, float unit, Action<GameSpeed> choose)
     {
         ArgumentNullException.ThrowIfNull(choose);
-        var middle = (GameSpeeds.All.Count - 1) / 2f;
-        for (var i = 0; i < GameSpeeds.All.Count; i++)
-        {
-            var speed = GameSpeeds.All[i];
-            var button = Widgets.Button(ButtonName(speed), Sprites.ButtonSecondary, speed.ToString(), x + ((i - middle) * Spacing * unit), y,
-                ButtonWidth * unit, ButtonHeight * unit, () => choose(speed), 46 * unit);
-            button.Require<Button>().DimWhenDisabled = false;
-            yield return button;
-        }
+        return ChoiceButtons.Build([.. GameSpeeds.All.Select(s => (ButtonName(s), s.ToString()))], x, y, ButtonWidth * unit, ButtonHeight * unit,
+            Spacing * unit, 46 * unit, i => choose(GameSpeeds.All[i]));
     }
 
     /// <summary>Lights the button of <paramref name="chosen"/> and makes the others tappable.</summary>
-    public static void Show(Scene scene, GameSpeed chosen)
-    {
-        ArgumentNullException.ThrowIfNull(scene);
-        foreach (var speed in GameSpeeds.All)
-        {
-            var button = scene.Find(ButtonName(speed)) ?? throw new InvalidOperationException($"The settings scene has no '{ButtonName(speed)}'.");
-            button.Require<Button>().Interactable = speed != chosen;
-            button.Require<Image>().Sprite = speed == chosen ? Sprites.Button : Sprites.ButtonSecondary;
-        }
-    }
+    public static void Show(Scene scene, GameSpeed chosen) => ChoiceButtons.Show(scene, GameSpeeds.All.Select(ButtonName), ButtonName(chosen));
 }

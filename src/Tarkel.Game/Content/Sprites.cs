@@ -25,6 +25,11 @@ public static class Sprites
     /// <summary>The green table cloth; covers any rectangle.</summary>
     public static Sprite Felt { get; } = new("felt");
 
+    /// <summary>The table cloth in <paramref name="colour"/>: the green one's name for green, "felt/" and the colour's name for the others.</summary>
+    public static Sprite FeltIn(Table.TableColour colour) => colour == Table.TableColour.Green ? Felt : FeltSprites[(int)colour];
+
+    private static readonly Sprite[] FeltSprites = [.. Enum.GetValues<Table.TableColour>().Select(c => new Sprite($"felt/{c.ToString().ToLowerInvariant()}"))];
+
     /// <summary>A rounded panel with a soft shadow.</summary>
     public static Sprite Panel { get; } = new("panel");
 

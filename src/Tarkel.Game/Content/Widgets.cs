@@ -23,9 +23,31 @@ public static class Widgets
         return node;
     }
 
-    /// <summary>The table felt over the whole screen; taps on it do nothing.</summary>
-    public static SceneObject Felt(float width, float height) =>
-        Picture("Felt", Sprites.Felt, width / 2f, height / 2f, width, height, blocksTaps: false);
+    /// <summary>The name of the felt under a page or the table.</summary>
+    public const string FeltName = "Felt";
+
+    /// <summary>The table felt over the whole screen, in the colour the player chose; taps on it do nothing.</summary>
+    public static SceneObject Felt(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var colour = Settings.PlayerSettings.StoredTableColour(scene.Runtime.Settings);
+        return Picture(FeltName, Sprites.FeltIn(colour), scene.Runtime.ScreenWidth / 2f, scene.Runtime.ScreenHeight / 2f,
+            scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight, blocksTaps: false);
+    }
+
+    /// <summary>
+    /// A panel that takes the screen, centred on a screen of <paramref name="width"/> x <paramref name="height"/>:
+    /// a dark shade of <paramref name="alpha"/> over all of it that keeps what lies beneath from taps,
+    /// owning the keys while up (<paramref name="keys"/>); down until made active.
+    /// </summary>
+    public static SceneObject Shade(string name, float width, float height, float alpha, ModalPanel keys)
+    {
+        var shade = Picture(name, Sprites.Solid, width / 2, height / 2, width, height);
+        shade.Require<Image>().Tint = Color.Black.WithAlpha(alpha);
+        shade.Add(keys);
+        shade.Active = false;
+        return shade;
+    }
 
     /// <summary>A label that never takes taps.</summary>
     public static SceneObject Label(string name, string text, float x, float y, float width, float height, float fontSize, bool bold = false, string tag = "")
@@ -81,7 +103,7 @@ public static class Widgets
         ArgumentNullException.ThrowIfNull(scene);
         var root = scene.Add(Node("Canvas", 0, 0, 0, 0));
         root.Add(script);
-        root.AddChild(Felt(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight));
+        root.AddChild(Felt(scene));
         return root;
     }
 
@@ -97,9 +119,12 @@ public static class Widgets
     }
 
     /// <summary>The link to the privacy policy along the bottom of a page.</summary>
-    public static SceneObject PrivacyButton(float screenWidth, Action command)
+    public static SceneObject PrivacyButton(float screenWidth, Action command) => BottomButton("privacyBtn", "Privacy policy", screenWidth / 2, screenWidth * 0.5f, command);
+
+    /// <summary>A lesser button in the band along the bottom of a page, such as the privacy link.</summary>
+    public static SceneObject BottomButton(string name, string caption, float x, float width, Action command)
     {
-        var button = Button("privacyBtn", Sprites.ButtonSecondary, "Privacy policy", screenWidth / 2, 100, screenWidth * 0.5f, 100, command, 40);
+        var button = Button(name, Sprites.ButtonSecondary, caption, x, 100, width, 100, command, 40);
         button.Require<TextLabel>().Bold = false;
         return button;
     }

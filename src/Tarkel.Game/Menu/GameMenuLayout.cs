@@ -41,10 +41,7 @@ public static class GameMenuLayout
         {
             keys[entry.Key!.Value] = entry.Name;
         }
-        var shade = Widgets.Picture(GameMenu.PanelName, Sprites.Solid, w / 2, h / 2, w, h);
-        shade.Require<Image>().Tint = Color.Black.WithAlpha(0.55f);
-        shade.Add(new ModalPanel { CancelName = GameMenu.CloseName, KeyNames = keys });
-        shade.Active = false;
+        var shade = Widgets.Shade(GameMenu.PanelName, w, h, 0.55f, new ModalPanel { CancelName = GameMenu.CloseName, KeyNames = keys });
 
         var entries = GameMenuEntry.All;
         var height = TitleBand + (entries.Count * RowStep) + BottomMargin;

@@ -1,14 +1,16 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Rules;
 using Tarkel.Game.Settings;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Scenes;
 
 /// <summary>
-/// The appearance settings and the game speed. A face style, the four-colour deck and a speed
-/// are stored the moment they are chosen; the card back shown by the arrows is stored only when
+/// The appearance settings, the game speed and the table's choices (its sound, the hand's order,
+/// the felt's colour). A face style, the four-colour deck, a speed and each of the table's
+/// choices are stored the moment they are chosen; the card back shown by the arrows is stored only when
 /// the player leaves with the back button.
 /// </summary>
 public sealed class SettingsBehaviour(GameConfig config) : Behaviour
@@ -47,6 +49,36 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
             UseFaces(faceType);
         }
         SpeedChoice.Show(Scene, GameSpeeds.FromStored(PlayerSettings.GameSpeed.Read(Runtime.Settings)));
+        ShowTableSound(PlayerSettings.TableSound.Read(Runtime.Settings));
+        ShowHandOrder(PlayerSettings.StoredHandOrder(Runtime.Settings));
+        ShowTableColour(PlayerSettings.StoredTableColour(Runtime.Settings));
+    }
+
+    /// <summary>Command of "Table and sound": the panel of the table's choices comes up over the page.</summary>
+    public void OpenTableChoices() => Element(TableChoicesPanel.PanelName).Active = true;
+
+    /// <summary>Command of the panel's close button and of Escape while it is up.</summary>
+    public void CloseTableChoices() => Element(TableChoicesPanel.PanelName).Active = false;
+
+    /// <summary>Command of "On" and "Off": the sound the table starts each visit with; stored at once.</summary>
+    public void ChooseTableSound(bool on)
+    {
+        PlayerSettings.TableSound.Write(Runtime.Settings, on);
+        ShowTableSound(on);
+    }
+
+    /// <summary>Command of "By suit" and "By rank": how the hand is laid out from the next deal; stored at once.</summary>
+    public void ChooseHandOrder(HandArrangement arrangement)
+    {
+        PlayerSettings.HandOrder.Write(Runtime.Settings, (int)arrangement);
+        ShowHandOrder(arrangement);
+    }
+
+    /// <summary>Command of a colour's swatch: the felt of the table and the pages, this page's own at once; stored at once.</summary>
+    public void ChooseTableColour(TableColour colour)
+    {
+        PlayerSettings.TableColour.Write(Runtime.Settings, (int)colour);
+        ShowTableColour(colour);
     }
 
     /// <summary>Command of the speed buttons: the table plays at <paramref name="speed"/> from its next visit; stored at once.</summary>
@@ -119,6 +151,18 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
         PlayerSettings.FaceStyle.Write(Runtime.Settings, style);
         FaceStyleChoice.Show(Element(ClassicButtonName), chosen: style == Classic);
         FaceStyleChoice.Show(Element(PlainButtonName), chosen: style == Plain);
+    }
+
+    private void ShowTableSound(bool on) =>
+        ChoiceButtons.Show(Scene, [TableChoicesPanel.SoundName(true), TableChoicesPanel.SoundName(false)], TableChoicesPanel.SoundName(on));
+
+    private void ShowHandOrder(HandArrangement arrangement) =>
+        ChoiceButtons.Show(Scene, Enum.GetValues<HandArrangement>().Select(TableChoicesPanel.HandOrderName), TableChoicesPanel.HandOrderName(arrangement));
+
+    private void ShowTableColour(TableColour colour)
+    {
+        TableChoicesPanel.ShowColour(Scene, colour);
+        Element(Widgets.FeltName).Require<Image>().Sprite = Sprites.FeltIn(colour);
     }
 
     private void ShowBack()

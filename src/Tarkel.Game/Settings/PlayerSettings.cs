@@ -23,4 +23,20 @@ public static class PlayerSettings
 
     /// <summary>The pace of the table, a <see cref="Table.GameSpeed"/> as its number; absent is Normal.</summary>
     public static readonly Setting<int> GameSpeed = Setting.Number("speed", (int)Table.GameSpeed.Normal);
+
+    /// <summary>Whether the table starts each visit with its sound on; its sound button and M still switch it for the visit.</summary>
+    public static readonly Setting<bool> TableSound = Setting.Switch("tableSound", true);
+
+    /// <summary>How the human's hand is laid out, a <see cref="Rules.HandArrangement"/> as its number; absent is the rules' order, by suit.</summary>
+    public static readonly Setting<int> HandOrder = Setting.Number("handOrder", (int)Rules.HandArrangement.BySuit);
+
+    /// <summary>The felt's colour, a <see cref="Table.TableColour"/> as its number; absent is the green felt.</summary>
+    public static readonly Setting<int> TableColour = Setting.Number("tableColour", (int)Table.TableColour.Green);
+
+    /// <summary>The hand's arrangement as stored; a number that names none is the rules' order.</summary>
+    public static Rules.HandArrangement StoredHandOrder(Engine.Settings.ISettings settings) =>
+        HandOrder.Read(settings) is var stored && Enum.IsDefined((Rules.HandArrangement)stored) ? (Rules.HandArrangement)stored : Rules.HandArrangement.BySuit;
+
+    /// <summary>The felt's colour as stored; a number that names none is the green felt.</summary>
+    public static Table.TableColour StoredTableColour(Engine.Settings.ISettings settings) => Table.TableColours.FromStored(TableColour.Read(settings));
 }

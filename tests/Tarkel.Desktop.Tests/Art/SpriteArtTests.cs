@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tarkel.Desktop.Art;
 using Tarkel.Engine.Components;
 using Tarkel.Game.Content;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Desktop.Tests.Art;
 
@@ -12,7 +13,8 @@ public class SpriteArtTests
     {
         var cards = Enumerable.Range(1, 52).SelectMany(v => new[] { Sprites.ClassicFace(v).Key, Sprites.PlainFace(v).Key });
         var backs = Enumerable.Range(0, Sprites.BackCount).Select(i => Sprites.Back(i).Key);
-        return [.. NamedKeys().Concat(cards).Concat(backs)];
+        var felts = TableColours.All.Select(c => Sprites.FeltIn(c).Key).Distinct();
+        return [.. NamedKeys().Concat(cards).Concat(backs).Concat(felts.Except(NamedKeys()))];
     }
 
     public static TheoryData<string> NamedSprites() => [.. NamedKeys()];
@@ -86,6 +88,25 @@ public class SpriteArtTests
         using var canvas = new SKCanvas(bitmap);
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteArt.Draw(canvas, "felt", width, height));
     }
+
+    /// <summary>Each table colour is a felt of its own, as lit and as opaque as the green one, and the green one is the game's own.</summary>
+    [Fact]
+    public void Each_table_colour_is_a_felt_of_its_own()
+    {
+        Assert.Equal(Sprites.Felt, Sprites.FeltIn(TableColour.Green));
+        var centres = new List<SKColor>();
+        foreach (var colour in TableColours.All)
+        {
+            using var bitmap = SpriteArt.Render(Sprites.FeltIn(colour).Key, 120, 80);
+            Assert.All(bitmap.Pixels, p => Assert.Equal(255, p.Alpha));
+            var (centre, corner) = (bitmap.GetPixel(60, 44), bitmap.GetPixel(1, 1));
+            Assert.True(Brightness(centre) > Brightness(corner), $"{colour}: lit at the centre");
+            centres.Add(centre);
+        }
+        Assert.Equal(centres.Count, centres.Distinct().Count());
+    }
+
+    private static int Brightness(SKColor c) => c.Red + c.Green + c.Blue;
 
     [Theory]
     [InlineData("felt", 300, 80)]
