@@ -17,8 +17,11 @@ public sealed class ModalPanel : Component
     /// <summary>Name of the button Escape clicks, such as "Not now" or "Stay"; it may lie outside the panel. Null for none.</summary>
     public string? CancelName { get; init; }
 
-    /// <summary>Further keys the panel answers, each with the name of the button it clicks, such as the keys a menu lists beside its entries.</summary>
-    public IReadOnlyDictionary<Key, string> KeyNames { get; init; } = new Dictionary<Key, string>();
+    /// <summary>
+    /// Further keys the panel answers, each with the names of the buttons it may click, such as the
+    /// keys a menu lists beside its entries: the first of them that would act takes the key.
+    /// </summary>
+    public IReadOnlyDictionary<Key, string[]> KeyNames { get; init; } = new Dictionary<Key, string[]>();
 
     /// <summary>The panel drawn on top of those up in <paramref name="scene"/>, or null while none is.</summary>
     public static ModalPanel? Topmost(Scene scene)
@@ -66,15 +69,19 @@ public sealed class ModalPanel : Component
     /// <summary>A key the focus did not take: Enter clicks the main button, Escape the way out, a key of <see cref="KeyNames"/> its button; any other does nothing.</summary>
     internal void TakeKey(Key key)
     {
-        var name = key switch
+        string[] names = key switch
         {
-            Key.Enter => MainName,
-            Key.Back => CancelName,
-            _ => KeyNames.GetValueOrDefault(key),
+            Key.Enter when MainName is not null => [MainName],
+            Key.Back when CancelName is not null => [CancelName],
+            _ => KeyNames.GetValueOrDefault(key) ?? [],
         };
-        if (name is not null && Owner.Scene?.Find(name) is { ActiveInHierarchy: true } target && target.Get<Button>() is { WouldAct: true } button)
+        foreach (var name in names)
         {
-            button.Click();
+            if (Owner.Scene?.Find(name) is { ActiveInHierarchy: true } target && target.Get<Button>() is { WouldAct: true } button)
+            {
+                button.Click();
+                return;
+            }
         }
     }
 }

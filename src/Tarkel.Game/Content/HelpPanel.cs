@@ -24,7 +24,7 @@ public static class HelpPanel
     {
         var u = Math.Min(w, h) / 1080f;
         var shade = Widgets.Shade(HelpOverTable.PanelName, w, h, 0.9f,
-            new ModalPanel { CancelName = HelpOverTable.CloseName, KeyNames = new Dictionary<Key, string> { [Key.Help] = HelpOverTable.CloseName } });
+            new ModalPanel { CancelName = HelpOverTable.CloseName, KeyNames = new Dictionary<Key, string[]> { [Key.Help] = [HelpOverTable.CloseName] } });
         var overlay = shade.Add(new HelpOverTable());
 
         var top = h / 2;

@@ -81,7 +81,18 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(manager);
         // Low enough that the top of the side rows, where a revealed hand shows its indices, stays in view.
         var panel = Plate(TableTags.RoundEndPanel, geometry, 880, 520);
-        panel.Add(new ModalPanel { MainName = RoundEndDetails.MainButtonName, CancelName = RoundRecorder.BackButtonName });
+        // Ctrl+N deals the next round as "Play again" after a round played out, "Deal again" after a
+        // stopped one; F10 opens the game menu over the panel.
+        panel.Add(new ModalPanel
+        {
+            MainName = RoundEndDetails.MainButtonName,
+            CancelName = RoundRecorder.BackButtonName,
+            KeyNames = new Dictionary<Key, string[]>
+            {
+                [Key.NewRound] = [RoundEndDetails.PlayAgainName, RoundEndDetails.MainButtonName],
+                [Key.Menu] = [Menu.GameMenu.ButtonName],
+            },
+        });
         panel.AddChild(Widgets.GoldLabel(TableTags.RoundEndText, RoundEndDetails.StoppedTitle, 0, geometry.Scale(190), geometry.Scale(820), geometry.Scale(110),
             geometry.Scale(58), bold: true, tag: TableTags.RoundEndText));
         panel.AddChild(Action(RoundEndDetails.MainButtonName, Sprites.Button, RoundEndDetails.DealAgainCaption, geometry, -185, 340, manager.handleLO));

@@ -36,10 +36,10 @@ public static class GameMenuLayout
     private static SceneObject Panel(float w, float h, GameMenu menu)
     {
         var u = Math.Min(w, h) / 1080f;
-        var keys = new Dictionary<Key, string> { [Key.Menu] = GameMenu.CloseName };
+        var keys = new Dictionary<Key, string[]> { [Key.Menu] = [GameMenu.CloseName] };
         foreach (var entry in GameMenuEntry.All.Where(e => e.Key is not null && menu.Offers(e)))
         {
-            keys[entry.Key!.Value] = entry.Name;
+            keys[entry.Key!.Value] = [entry.Name];
         }
         var shade = Widgets.Shade(GameMenu.PanelName, w, h, 0.55f, new ModalPanel { CancelName = GameMenu.CloseName, KeyNames = keys });
 

@@ -137,6 +137,30 @@ public class GameMenuTests
         Assert.Equal((played, 0), (Statistics(run).RoundsPlayed, Statistics(run).Unfinished));
     }
 
+    /// <summary>With the round-end panel up Ctrl+N deals the next round as its own button does: "Play again" after a round played out, "Deal again" after a stopped one.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_round_end_panel_F10_opens_the_menu_and_Ctrl_N_deals_the_next_round(bool playedOut)
+    {
+        var run = TableRun.Playing();
+        if (playedOut)
+        {
+            run.GoOut(3, 1, 4);
+        }
+        else
+        {
+            run.Manager.roundOver();
+        }
+        run.Game.Step();
+        Press(run.Game, Key.Menu);
+        Assert.True(Menu(run.Game).IsOpen, "F10 opens the game menu over the panel");
+        Press(run.Game, Key.Menu, Key.NewRound);
+        Assert.Equal(GameScenes.Game, run.Game.Scene.Name);
+        Assert.Equal(GameManager.OffScreen, run.PlaneOf(TableTags.RoundEndPanel));
+        Assert.False(run.Manager.GameOver || run.Manager.LevelOver || run.Manager.dealDone);
+    }
+
     [Theory]
     [InlineData("menuStatistics", GameScenes.Statistics)]
     [InlineData("menuSettings", GameScenes.Settings)]
