@@ -7,7 +7,9 @@ using Tarkel.Desktop.Rendering;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
+using Tarkel.Game.Settings;
 using Tarkel.Game.Statistics;
 using Tarkel.Simulation;
 using static SDL.SDL3;
@@ -101,6 +103,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             Platform = DesktopPlatform.Name,
         });
         GameScenes.Register(runtime, Deployment.Load(log, AppContext.BaseDirectory), DemoPlayer.Seat(options.Seed));
+        Texts.System = SystemLocale.Choose(Environment.GetEnvironmentVariable);
+        Texts.Choose(PlayerSettings.Language.Read(runtime.Settings));
+        log.Write($"language: {Texts.Current.Code} (the desktop's: {Texts.System.Code})");
         using var host = new DesktopHost(window, runtime, audio, dataDir, log);
         runtime.Boot(options.Scene);
         host.Draw();

@@ -9,12 +9,14 @@ namespace Tarkel.Engine.Hosting;
 
 /// <summary>
 /// A runtime without window, renderer or sound card: frames advance by a fixed frame time,
-/// sounds and opened pages are recorded, settings and statistics live in memory unless given. Faults escape
+/// sounds and opened pages are recorded, settings and statistics live in memory unless given,
+/// text is measured by estimate unless a measure is given. Faults escape
 /// unless <c>rethrowFaults</c> is false, when they are logged as on the desktop.
 /// </summary>
 public sealed class HeadlessRuntime
 {
-    public HeadlessRuntime(int? seed = 1, float frameTime = 1f / 60f, ISettings? settings = null, int width = 1080, int height = 1920, bool rethrowFaults = true, ISettings? statistics = null)
+    public HeadlessRuntime(int? seed = 1, float frameTime = 1f / 60f, ISettings? settings = null, int width = 1080, int height = 1920, bool rethrowFaults = true, ISettings? statistics = null,
+        ITextMeasure? textMeasure = null)
     {
         FrameTime = frameTime;
         Runtime = new GameRuntime(new RuntimeServices
@@ -29,6 +31,7 @@ public sealed class HeadlessRuntime
             ScreenHeight = height,
             RethrowFaults = rethrowFaults,
             AdvertFaults = AdvertFaults,
+            TextMeasure = textMeasure ?? new EstimatedTextMeasure(),
         });
         Log.LineWritten += LogLines.Add;
     }

@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Content;
 
@@ -41,7 +42,7 @@ public static class DeckColourChoice
     public static void Show(SceneObject choice, bool fourColour)
     {
         ArgumentNullException.ThrowIfNull(choice);
-        choice.Require<TextLabel>().Text = fourColour ? "Four-colour deck: on" : "Four-colour deck: off";
+        choice.Require<TextLabel>().Text = Texts.Get(fourColour ? "settings.fourColourOn" : "settings.fourColourOff");
         choice.Require<Image>().Sprite = fourColour ? Sprites.Button : Sprites.ButtonSecondary;
         for (var i = 0; i < Aces.Length; i++)
         {

@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Content;
 
@@ -33,7 +34,7 @@ public static class FaceStyleChoice
         choice.Require<Button>().DimWhenDisabled = false;
 
         var markY = -((ButtonHeight / 2) + MarkGap + (MarkHeight / 2)) * unit;
-        choice.AddChild(Widgets.GoldLabel(name + MarkSuffix, "Selected", 0, markY, ButtonWidth * unit, MarkHeight * unit, 36 * unit, bold: true));
+        choice.AddChild(Widgets.GoldLabel(name + MarkSuffix, Texts.Get("settings.selected"), 0, markY, ButtonWidth * unit, MarkHeight * unit, 36 * unit, bold: true));
 
         var cardsY = markY - (((MarkHeight / 2) + MarkGap + (CardHeight / 2)) * unit);
         for (var i = 0; i < samples.Count; i++)

@@ -1,12 +1,14 @@
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
+using Tarkel.Game.Settings;
 
 namespace Tarkel.Game.Content;
 
 /// <summary>
 /// The settings page: the two face styles side by side with sample cards and the four-colour
 /// deck's switch under them, the card back between two arrows, the game speed, the way to the
-/// table's choices (<see cref="TableChoicesPanel"/>) beside a privacy link, and a way back. On a portrait canvas the faces stand above the back and the speed, laid out
+/// table's choices (<see cref="TableChoicesPanel"/>), the language and a privacy link, and a way back. On a portrait canvas the faces stand above the back and the speed, laid out
 /// for 1080 x 1920; on any other the faces stand beside the back and the speed, laid out for
 /// 1920 x 1080; either is scaled to fit.
 /// </summary>
@@ -40,12 +42,12 @@ public static class SettingsLayout
         float Column(float x) => (w / 2) + (x * u);
 
         var settings = new SettingsBehaviour(config);
-        var root = Widgets.SubPage(scene, settings, "Settings", settings.triggerButton);
+        var root = Widgets.SubPage(scene, settings, Texts.Get("settings.title"), settings.triggerButton);
 
-        root.AddChild(Heading("facesHeading", "Card faces", Column(a.FacesX), FromTop(a.FacesHeading), u));
-        var classic = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.ClassicButtonName, "Classic",
+        root.AddChild(Heading("facesHeading", Texts.Get("settings.cardFaces"), Column(a.FacesX), FromTop(a.FacesHeading), u));
+        var classic = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.ClassicButtonName, Texts.Get("settings.classic"),
             [.. SampleValues.Select(v => Sprites.ClassicFace(v))], Column(a.FacesX - 250), FromTop(a.Faces), u, () => settings.handleCardFaces(0)));
-        var plain = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.PlainButtonName, "Plain",
+        var plain = root.AddChild(FaceStyleChoice.Build(SettingsBehaviour.PlainButtonName, Texts.Get("settings.plain"),
             [.. SampleValues.Select(v => Sprites.PlainFace(v))], Column(a.FacesX + 250), FromTop(a.Faces), u, () => settings.handleCardFaces(1)));
         // Until a style is stored the table shows classic faces, so that is the one shown as chosen.
         FaceStyleChoice.Show(classic, chosen: true);
@@ -53,22 +55,23 @@ public static class SettingsLayout
 
         root.AddChild(DeckColourChoice.Build(SettingsBehaviour.FourColourButtonName, Column(a.FacesX), FromTop(a.DeckColour), u, settings.HandleFourColour));
 
-        root.AddChild(Heading("backHeading", "Card back", Column(a.BackX), FromTop(a.BackHeading), u));
+        root.AddChild(Heading("backHeading", Texts.Get("settings.cardBack"), Column(a.BackX), FromTop(a.BackHeading), u));
         var backY = FromTop(a.Back);
         root.AddChild(Widgets.Picture(SettingsBehaviour.PreviewName, CardImages.Backs[0], Column(a.BackX), backY, 300 * u, 420 * u, blocksTaps: false));
         root.AddChild(Widgets.IconButton("prevBack", Sprites.IconLeft, Column(a.BackX - 300), backY, 150 * u, settings.handlePrev));
         root.AddChild(Widgets.IconButton("nextBack", Sprites.IconRight, Column(a.BackX + 300), backY, 150 * u, settings.handleNext));
         root.AddChild(Widgets.Label(SettingsBehaviour.BackNumberName, "", Column(a.BackX), FromTop(a.BackNumber), 300 * u, 60 * u, 40 * u));
 
-        root.AddChild(Heading("speedHeading", "Game speed", Column(a.BackX), FromTop(a.SpeedHeading), u));
+        root.AddChild(Heading("speedHeading", Texts.Get("settings.gameSpeed"), Column(a.BackX), FromTop(a.SpeedHeading), u));
         foreach (var button in SpeedChoice.Build(Column(a.BackX), FromTop(a.Speed), u, settings.ChooseSpeed))
         {
             root.AddChild(button);
         }
 
-        // The band along the bottom holds the way to the table's choices beside the privacy link.
-        root.AddChild(Widgets.BottomButton(TableChoicesPanel.OpenName, "Table and sound", w * 0.27f, w * 0.42f, settings.OpenTableChoices));
-        root.AddChild(Widgets.BottomButton("privacyBtn", "Privacy policy", w * 0.73f, w * 0.42f, settings.OpenURL));
+        // The band along the bottom holds the way to the table's choices, the language and the privacy link.
+        root.AddChild(Widgets.BottomButton(TableChoicesPanel.OpenName, Texts.Get("tableChoices.title"), w * 0.175f, w * 0.31f, settings.OpenTableChoices));
+        root.AddChild(LanguageChoice.Build(w * 0.5f, w * 0.31f, PlayerSettings.Language.Read(scene.Runtime.Settings), settings.NextLanguage));
+        root.AddChild(Widgets.BottomButton("privacyBtn", Texts.Get("common.privacyPolicy"), w * 0.825f, w * 0.31f, settings.OpenURL));
         root.AddChild(TableChoicesPanel.Build(w, h, settings));
     }
 

@@ -1,4 +1,5 @@
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Content;
@@ -20,7 +21,7 @@ public static class SpeedChoice
     public static IEnumerable<SceneObject> Build(float x, float y, float unit, Action<GameSpeed> choose)
     {
         ArgumentNullException.ThrowIfNull(choose);
-        return ChoiceButtons.Build([.. GameSpeeds.All.Select(s => (ButtonName(s), s.ToString()))], x, y, ButtonWidth * unit, ButtonHeight * unit,
+        return ChoiceButtons.Build([.. GameSpeeds.All.Select(s => (ButtonName(s), Texts.Get($"settings.speed.{s}")))], x, y, ButtonWidth * unit, ButtonHeight * unit,
             Spacing * unit, 46 * unit, i => choose(GameSpeeds.All[i]));
     }
 

@@ -1,6 +1,7 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Rules;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
@@ -36,7 +37,7 @@ public static class TableChoicesPanel
     public static string ColourName(TableColour colour) => $"tableColour{colour}";
 
     /// <summary>The captions of the hand's arrangements.</summary>
-    public static string Caption(HandArrangement arrangement) => arrangement == HandArrangement.ByRank ? "By rank" : "By suit";
+    public static string Caption(HandArrangement arrangement) => Texts.Get(arrangement == HandArrangement.ByRank ? "tableChoices.byRank" : "tableChoices.bySuit");
 
     /// <summary>The panel over the page of <paramref name="w"/> x <paramref name="h"/>, down until opened.</summary>
     public static SceneObject Build(float w, float h, SettingsBehaviour settings)
@@ -45,22 +46,22 @@ public static class TableChoicesPanel
         var u = Math.Min(w, h) / 1080f;
         var shade = Widgets.Shade(PanelName, w, h, 0.35f, new ModalPanel { CancelName = CloseName });
         var plate = shade.AddChild(Widgets.Picture("tableChoicesPlate", Sprites.Panel, 0, 0, PlateWidth * u, PlateHeight * u));
-        plate.AddChild(Widgets.GoldLabel("tableChoicesTitle", "Table and sound", 0, 345 * u, 700 * u, 90 * u, 60 * u, bold: true));
+        plate.AddChild(Widgets.GoldLabel("tableChoicesTitle", Texts.Get("tableChoices.title"), 0, 345 * u, 700 * u, 90 * u, 60 * u, bold: true));
         var close = plate.AddChild(Widgets.IconButton(CloseName, Sprites.IconClose, ((PlateWidth / 2) - 75) * u, 345 * u, 90 * u, settings.CloseTableChoices));
         close.Require<Button>().Chrome = true;
 
-        plate.AddChild(Heading("tableSoundHeading", "Sound at the table", 245 * u, u));
-        foreach (var button in Row([(SoundName(true), "On"), (SoundName(false), "Off")], 155 * u, u, i => settings.ChooseTableSound(i == 0)))
+        plate.AddChild(Heading("tableSoundHeading", Texts.Get("tableChoices.sound"), 245 * u, u));
+        foreach (var button in Row([(SoundName(true), Texts.Get("tableChoices.on")), (SoundName(false), Texts.Get("tableChoices.off"))], 155 * u, u, i => settings.ChooseTableSound(i == 0)))
         {
             plate.AddChild(button);
         }
-        plate.AddChild(Heading("handOrderHeading", "Hand order", 50 * u, u));
+        plate.AddChild(Heading("handOrderHeading", Texts.Get("tableChoices.handOrder"), 50 * u, u));
         HandArrangement[] arrangements = [HandArrangement.BySuit, HandArrangement.ByRank];
         foreach (var button in Row([.. arrangements.Select(a => (HandOrderName(a), Caption(a)))], -40 * u, u, i => settings.ChooseHandOrder(arrangements[i])))
         {
             plate.AddChild(button);
         }
-        plate.AddChild(Heading("tableColourHeading", "Table colour", -145 * u, u));
+        plate.AddChild(Heading("tableColourHeading", Texts.Get("tableChoices.colour"), -145 * u, u));
         var middle = (TableColours.All.Count - 1) / 2f;
         for (var i = 0; i < TableColours.All.Count; i++)
         {
@@ -88,7 +89,7 @@ public static class TableChoicesPanel
     {
         var swatch = Widgets.Button(ColourName(colour), Sprites.FeltIn(colour), "", x, y, SwatchWidth * u, SwatchHeight * u, () => settings.ChooseTableColour(colour));
         swatch.Require<Button>().DimWhenDisabled = false;
-        swatch.AddChild(Widgets.Label(ColourName(colour) + "Caption", colour.ToString(), 0, 0, SwatchWidth * u, SwatchHeight * u, 34 * u, bold: true));
+        swatch.AddChild(Widgets.Label(ColourName(colour) + "Caption", Texts.Get($"tableChoices.colour.{colour}"), 0, 0, SwatchWidth * u, SwatchHeight * u, 34 * u, bold: true));
         return swatch;
     }
 

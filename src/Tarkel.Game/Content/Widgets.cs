@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Content;
 
@@ -119,7 +120,7 @@ public static class Widgets
     }
 
     /// <summary>The link to the privacy policy along the bottom of a page.</summary>
-    public static SceneObject PrivacyButton(float screenWidth, Action command) => BottomButton("privacyBtn", "Privacy policy", screenWidth / 2, screenWidth * 0.5f, command);
+    public static SceneObject PrivacyButton(float screenWidth, Action command) => BottomButton("privacyBtn", Texts.Get("common.privacyPolicy"), screenWidth / 2, screenWidth * 0.5f, command);
 
     /// <summary>A lesser button in the band along the bottom of a page, such as the privacy link.</summary>
     public static SceneObject BottomButton(string name, string caption, float x, float width, Action command)

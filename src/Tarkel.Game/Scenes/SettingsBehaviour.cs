@@ -1,6 +1,7 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Rules;
 using Tarkel.Game.Settings;
 using Tarkel.Game.Table;
@@ -140,6 +141,20 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
         PlayerSettings.CardBack.Write(Runtime.Settings, cardBG);
         Runtime.Log.Write($"{faceType} {cardBG}");
         Runtime.LoadScene(GameScenes.Menu);
+    }
+
+    /// <summary>
+    /// Command of the language button: the next language, stored at once and in force at once;
+    /// the page is built again in it, with the back being shown kept.
+    /// </summary>
+    public void NextLanguage()
+    {
+        var code = LanguageChoice.Next(PlayerSettings.Language.Read(Runtime.Settings));
+        PlayerSettings.Language.Write(Runtime.Settings, code);
+        Texts.Choose(code);
+        Runtime.Log.Write($"language: {(code.Length == 0 ? "as the system" : code)}");
+        PlayerSettings.CardBack.Write(Runtime.Settings, cardBG);
+        Runtime.LoadScene(GameScenes.Settings);
     }
 
     /// <summary>Command of the privacy link: the page opens in the browser, the game stays here.</summary>

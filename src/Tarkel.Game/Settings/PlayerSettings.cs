@@ -39,4 +39,10 @@ public static class PlayerSettings
 
     /// <summary>The felt's colour as stored; a number that names none is the green felt.</summary>
     public static Table.TableColour StoredTableColour(Engine.Settings.ISettings settings) => Table.TableColours.FromStored(TableColour.Read(settings));
+
+    /// <summary>
+    /// The language of the texts, a code of <see cref="Localisation.Languages"/> ("de", "pt-BR"); the
+    /// empty text (absent) is the desktop's language.
+    /// </summary>
+    public static readonly Setting<string> Language = Setting.Text("language", "");
 }
