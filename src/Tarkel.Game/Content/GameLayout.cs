@@ -83,12 +83,15 @@ public static class GameLayout
         var soundOn = root.AddChild(Widgets.CornerButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
             geometry.CornerButtonSize, manager.handleSoundOn, TableTags.SoundOnButton));
 
-        var help = root.AddChild(HelpPanel.Build(geometry.Width, geometry.Height, scene.Runtime.TextMeasure)).Require<HelpOverTable>();
+        var helpPanel = HelpPanel.Build(geometry.Width, geometry.Height, scene.Runtime.TextMeasure);
+        var help = helpPanel.Require<HelpOverTable>();
         var guide = new TableGuide();
         var menuSpot = new Vector2(sound.X - (geometry.CornerButtonSize * MenuButtonStep), sound.Y);
         GameMenuLayout.Add(root, geometry.Width, geometry.Height, menuSpot, geometry.CornerButtonSize, new GameMenuCommands(
             NewRound: manager.AskForNewRound, Hint: guide.ShowHint, HowToPlay: help.Open,
             Statistics: () => manager.AskToOpen(GameScenes.Statistics), Settings: () => manager.AskToOpen(GameScenes.Settings)));
+        // The help stands over everything, the corner buttons too.
+        root.AddChild(helpPanel);
 
         var managerObject = root.AddChild(Widgets.Node(TableTags.Manager, 0, 0, 0, 0, TableTags.Manager));
         managerObject.Add(new AudioSource());

@@ -28,6 +28,10 @@ public class HelpOverTableTests
         }
         Assert.True(Help(run).IsOpen);
         Assert.Same(run.Game.Find(HelpOverTable.PanelName).Get<ModalPanel>(), ModalPanel.Topmost(run.Game.Scene));
+        foreach (var corner in new[] { GameMenu.ButtonName, TableTags.SoundOffButton, Game.Statistics.RoundRecorder.BackButtonName })
+        {
+            Assert.Null(KeyboardInput.TapPoint(run.Game.Scene, run.Game.Find(corner).Require<Button>(), 1080, 1920));
+        }
 
         var counts = run.CountOf(2) + run.CountOf(3) + run.CountOf(4);
         var view = run.Game.Find(HelpOverTable.PanelName).SelfAndDescendants().Select(o => o.Get<ScrollView>()).OfType<ScrollView>().Single();
