@@ -4,6 +4,7 @@ using Tarkel.Desktop.Audio;
 using Tarkel.Desktop.Cli;
 using Tarkel.Desktop.Platform;
 using Tarkel.Desktop.Rendering;
+using Tarkel.Desktop.Speech;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
@@ -89,12 +90,15 @@ internal sealed unsafe class DesktopHost : IDisposable
             }
         }
         var audio = new DeferredAudio(options.Mute ? () => new SilentAudio() : () => SdlAudioOutput.Open(log));
+        // Opened only when the first line is read aloud.
+        using var speech = new SpeechDispatcher(log);
         var runtime = new GameRuntime(new RuntimeServices
         {
             Random = new SeededRandom(options.Seed),
             Settings = new FileSettings(Path.Combine(dataDir, "settings.json"), log),
             Statistics = PlayerStatistics.FileIn(dataDir, log),
             Audio = audio,
+            Speech = speech,
             TextMeasure = new SkiaTextMeasure(),
             Browser = new SdlBrowser(log),
             Log = log,

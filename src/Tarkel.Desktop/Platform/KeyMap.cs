@@ -5,7 +5,8 @@ namespace Tarkel.Desktop.Platform;
 
 /// <summary>
 /// The window's keys as the game's keys; a held arrow, Tab or Page key repeats, the others act
-/// once. Of the keys held with Ctrl, Alt or the logo key, only Ctrl+N is the game's (a new round).
+/// once. Of the keys held with Ctrl, Alt or the logo key, only Ctrl+N (a new round) and Ctrl+R
+/// (reading aloud on or off) are the game's.
 /// </summary>
 internal static class KeyMap
 {
@@ -16,7 +17,12 @@ internal static class KeyMap
         if (modified)
         {
             var ctrlOnly = (mod & (SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_GUI)) == 0;
-            return ctrlOnly && code == SDL_Keycode.SDLK_N && !repeat ? Key.NewRound : null;
+            return !ctrlOnly || repeat ? null : code switch
+            {
+                SDL_Keycode.SDLK_N => Key.NewRound,
+                SDL_Keycode.SDLK_R => Key.ReadAloud,
+                _ => null,
+            };
         }
         Key? key = code switch
         {
@@ -29,6 +35,8 @@ internal static class KeyMap
             SDL_Keycode.SDLK_SPACE => Key.Space,
             SDL_Keycode.SDLK_ESCAPE => Key.Back,
             SDL_Keycode.SDLK_M => Key.Sound,
+            SDL_Keycode.SDLK_R => Key.Repeat,
+            SDL_Keycode.SDLK_C => Key.SayHand,
             SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
             SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
             SDL_Keycode.SDLK_HOME => Key.Home,

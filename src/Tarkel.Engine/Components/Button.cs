@@ -37,6 +37,9 @@ public sealed class Button(Action? command = null) : Component
     /// </summary>
     public bool Chrome { get; set; }
 
+    /// <summary>What the button is called when read aloud, for a button that shows an icon rather than a caption.</summary>
+    public string? Label { get; set; }
+
     /// <summary>Whether the host draws the button faded while it is not interactable.</summary>
     public bool DimWhenDisabled { get; set; } = true;
 

@@ -3,6 +3,7 @@ using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
+using Tarkel.Engine.Speech;
 using Tarkel.Engine.Timing;
 
 namespace Tarkel.Engine.Hosting;
@@ -40,6 +41,7 @@ public sealed class GameRuntime
         Settings = services.Settings;
         Statistics = services.Statistics;
         Audio = services.Audio;
+        Speech = services.Speech;
         TextMeasure = services.TextMeasure;
         Browser = services.Browser;
         Log = services.Log;
@@ -57,6 +59,9 @@ public sealed class GameRuntime
     /// <summary>The player's statistics, kept apart from the settings.</summary>
     public ISettings Statistics { get; }
     public IAudioOutput Audio { get; }
+
+    /// <summary>Where lines read aloud go.</summary>
+    public ISpeechOutput Speech { get; }
 
     /// <summary>How the host's fonts wrap text.</summary>
     public ITextMeasure TextMeasure { get; }

@@ -4,6 +4,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
+using Tarkel.Engine.Speech;
 
 namespace Tarkel.Engine.Hosting;
 
@@ -25,6 +26,7 @@ public sealed class HeadlessRuntime
             Settings = settings ?? new MemorySettings(),
             Statistics = statistics ?? new MemorySettings(),
             Audio = Sounds,
+            Speech = Speech,
             Browser = Pages,
             Log = Log,
             ScreenWidth = width,
@@ -41,6 +43,7 @@ public sealed class HeadlessRuntime
     public Log Log { get; } = new();
     public List<string> LogLines { get; } = [];
     public RecordingAudio Sounds { get; } = new();
+    public RecordingSpeech Speech { get; } = new();
     public RecordingBrowser Pages { get; } = new();
 
     /// <summary>Failures the advertising service makes on purpose; set them at any time.</summary>
@@ -84,6 +87,20 @@ public sealed class RecordingAudio : IAudioOutput
     public List<(string Clip, float Volume)> Played { get; } = [];
 
     public void Play(AudioClip clip, float volumeScale) => Played.Add((clip.Name, volumeScale));
+}
+
+/// <summary>Keeps every line said aloud and every hush, in order, for tests.</summary>
+public sealed class RecordingSpeech : ISpeechOutput
+{
+    /// <summary>The lines said; a hush is kept as a null.</summary>
+    public List<SpeechLine?> Said { get; } = [];
+
+    /// <summary>The texts said since the last hush, or since the start.</summary>
+    public IEnumerable<string> SinceHush => Said.AsEnumerable().Reverse().TakeWhile(l => l is not null).Reverse().Select(l => l!.Value.Text);
+
+    public void Say(SpeechLine line) => Said.Add(line);
+
+    public void Hush() => Said.Add(null);
 }
 
 /// <summary>Keeps every page asked for, for tests.</summary>

@@ -1,6 +1,7 @@
 using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Services;
 using Tarkel.Engine.Settings;
+using Tarkel.Engine.Speech;
 
 namespace Tarkel.Engine.Hosting;
 
@@ -13,6 +14,9 @@ public sealed record RuntimeServices
     /// <summary>The player's statistics, a store of their own beside the settings.</summary>
     public ISettings Statistics { get; init; } = new MemorySettings();
     public IAudioOutput Audio { get; init; } = new SilentAudio();
+
+    /// <summary>Where lines read aloud go; the game hands it lines only while reading aloud is on.</summary>
+    public ISpeechOutput Speech { get; init; } = new SilentSpeech();
 
     /// <summary>How the host's fonts wrap text, for layouts that size a box to its text.</summary>
     public ITextMeasure TextMeasure { get; init; } = new EstimatedTextMeasure();

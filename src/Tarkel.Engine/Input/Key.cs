@@ -49,4 +49,13 @@ public enum Key
 
     /// <summary>F1: how to play.</summary>
     Help,
+
+    /// <summary>Ctrl+R: reading aloud on or off.</summary>
+    ReadAloud,
+
+    /// <summary>R: say the last line read aloud again.</summary>
+    Repeat,
+
+    /// <summary>C: say the player's cards in order.</summary>
+    SayHand,
 }

@@ -14,9 +14,9 @@ namespace Tarkel.Engine.Input;
 /// click the focused button, the same command path as a tap. When the focused button stops
 /// acting (a card thrown), the focus moves to the nearest button that still acts. While a
 /// <see cref="ModalPanel"/> is up, the focus stays on its buttons and the panel takes the other
-/// keys. A scene with a scroll view to scroll (while a panel is up, a view of the panel's own)
-/// scrolls it with the up and down arrows, Page Up and Page Down, Home and End, and Space while
-/// nothing is focused. Every other key,
+/// keys, but for the keys of reading aloud, which go to the scene's behaviours. A scene with a
+/// scroll view to scroll (while a panel is up, a view of the panel's own) scrolls it with the up
+/// and down arrows, Page Up and Page Down, Home and End, and Space while nothing is focused. Every other key,
 /// and Enter or Space with nothing focused, goes to the scene's behaviours (<see cref="Behaviour.OnKey"/>).
 /// </summary>
 public sealed class KeyboardInput
@@ -35,6 +35,12 @@ public sealed class KeyboardInput
 
     /// <summary>The focused button, drawn with a focus ring; null when none is.</summary>
     public Button? Focused { get; private set; }
+
+    /// <summary>
+    /// The focus has moved: the button it is on now, or null; and whether a key moved it (true)
+    /// or the focused button stopped acting and handed it on (false).
+    /// </summary>
+    public event Action<Button?, bool>? FocusMoved;
 
     public bool HasPending => _queue.Count > 0;
 
@@ -58,7 +64,7 @@ public sealed class KeyboardInput
             else if (!Scroll(scene, key, panel))
             {
                 // A panel that is up takes what is left; otherwise the scene's behaviours do.
-                if (panel is not null)
+                if (panel is not null && !SpeaksOnly(key))
                 {
                     panel.TakeKey(key);
                 }
@@ -74,8 +80,11 @@ public sealed class KeyboardInput
         }
     }
 
+    /// <summary>The keys of reading aloud, which change nothing on the screen: they reach the scene's behaviours also past a panel.</summary>
+    private static bool SpeaksOnly(Key key) => key is Key.ReadAloud or Key.Repeat or Key.SayHand;
+
     /// <summary>Forgets the focus of a scene that is gone.</summary>
-    internal void Reset() => SetFocus(null, null, null);
+    internal void Reset() => SetFocus(null, null, null, byKey: false);
 
     /// <summary>
     /// A point where <paramref name="button"/> is the topmost tap target, or null where it is
@@ -106,7 +115,7 @@ public sealed class KeyboardInput
         var targets = Targets(scene, panel);
         if (targets.Count == 0)
         {
-            SetFocus(scene, null, panel);
+            SetFocus(scene, null, panel, byKey: true);
             return;
         }
         var current = targets.FindIndex(t => t.Button == Focused);
@@ -117,7 +126,7 @@ public sealed class KeyboardInput
             // back button. The chrome has keys of its own (Escape, M) and comes after the content.
             var content = targets.FindAll(t => !t.Button.Chrome);
             var entry = content.Count == 0 ? ((Button, Vector2)?)null : key == Key.Previous ? content[^1] : content[0];
-            SetFocus(scene, entry, panel);
+            SetFocus(scene, entry, panel, byKey: true);
             return;
         }
         var from = targets[current].Point;
@@ -127,7 +136,7 @@ public sealed class KeyboardInput
             Key.Previous => targets[(current + targets.Count - 1) % targets.Count],
             _ => Nearest(targets, from, Direction(key)) ?? targets[current],
         };
-        SetFocus(scene, next, panel);
+        SetFocus(scene, next, panel, byKey: true);
     }
 
     /// <summary>
@@ -206,10 +215,10 @@ public sealed class KeyboardInput
             var content = Targets(scene, panel).FindAll(t => !t.Button.Chrome);
             heir = content.Count == 0 ? null : content.MinBy(t => Vector2.Distance(t.Point, _focusPoint));
         }
-        SetFocus(scene, heir, panel);
+        SetFocus(scene, heir, panel, byKey: false);
     }
 
-    private void SetFocus(Scene? scene, (Button Button, Vector2 Point)? target, ModalPanel? panel)
+    private void SetFocus(Scene? scene, (Button Button, Vector2 Point)? target, ModalPanel? panel, bool byKey)
     {
         var button = target?.Button;
         _focusPanel = panel;
@@ -221,6 +230,7 @@ public sealed class KeyboardInput
         {
             Focused = button;
             scene?.MarkChanged();
+            FocusMoved?.Invoke(button, byKey);
         }
     }
 

@@ -10,9 +10,19 @@ namespace Tarkel.Engine.Services;
 /// </summary>
 public sealed class Log
 {
+    private readonly object _gate = new();
+
     public event Action<string>? LineWritten;
 
-    public void Write(string line) => LineWritten?.Invoke(Escape(line));
+    /// <summary>Writes <paramref name="line"/>; from any thread, the sinks taking one line at a time.</summary>
+    public void Write(string line)
+    {
+        var escaped = Escape(line);
+        lock (_gate)
+        {
+            LineWritten?.Invoke(escaped);
+        }
+    }
 
     /// <summary>The most of one value (an address, a parser's message) that a log line shows.</summary>
     public const int ShownLength = 200;

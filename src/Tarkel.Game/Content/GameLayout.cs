@@ -76,11 +76,11 @@ public static class GameLayout
         root.AddChild(TablePanels.LeaveQuestion(geometry, manager));
 
         var back = geometry.TopCorner(right: false);
-        root.AddChild(Widgets.CornerButton(RoundRecorder.BackButtonName, Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
+        root.AddChild(Widgets.CornerButton(RoundRecorder.BackButtonName, "Back", Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
         var sound = geometry.TopCorner(right: true);
-        var soundOff = root.AddChild(Widgets.CornerButton(TableTags.SoundOffButton, Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
+        var soundOff = root.AddChild(Widgets.CornerButton(TableTags.SoundOffButton, "Sound off", Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
             manager.handleSoundOff, TableTags.SoundOffButton));
-        var soundOn = root.AddChild(Widgets.CornerButton(TableTags.SoundOnButton, Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
+        var soundOn = root.AddChild(Widgets.CornerButton(TableTags.SoundOnButton, "Sound on", Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
             geometry.CornerButtonSize, manager.handleSoundOn, TableTags.SoundOnButton));
 
         var helpPanel = HelpPanel.Build(geometry.Width, geometry.Height, scene.Runtime.TextMeasure);

@@ -123,7 +123,7 @@ public static class TablePanels
         var panel = Plate(TableTags.AdPanel, geometry, 900, 660);
         panel.Add(new ModalPanel { MainName = TableTags.PlayAdButton, CancelName = AdLaterName });
         var corner = geometry.Scale(450 - 70);
-        panel.AddChild(Widgets.IconButton("adClose", Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
+        panel.AddChild(Widgets.IconButton("adClose", "Close", Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
         panel.AddChild(Title("adTitle", "Support Tarkel", geometry, 200));
         panel.AddChild(Body("adText", "Watch a short video\nto keep Tarkel free.", geometry, 70, 120));
         panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, "Watch video", geometry, -90, 440, null));

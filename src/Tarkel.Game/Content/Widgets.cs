@@ -78,25 +78,26 @@ public static class Widgets
         return node;
     }
 
-    /// <summary>A round icon button.</summary>
-    public static SceneObject IconButton(string name, Sprite icon, float x, float y, float size, Action? command, string tag = "")
+    /// <summary>A round icon button; <paramref name="label"/> is what it is called when read aloud.</summary>
+    public static SceneObject IconButton(string name, string label, Sprite icon, float x, float y, float size, Action? command, string tag = "")
     {
         var node = Button(name, Sprites.RoundButton, "", x, y, size, size, command, tag: tag);
+        node.Require<Engine.Components.Button>().Label = label;
         node.AddChild(Picture(name + "Icon", icon, 0, 0, size * 0.56f, size * 0.56f, blocksTaps: false));
         return node;
     }
 
     /// <summary>An icon button in a corner of the screen, outside its content: Tab reaches it after the content, and only from there.</summary>
-    public static SceneObject CornerButton(string name, Sprite icon, float x, float y, float size, Action command, string tag = "")
+    public static SceneObject CornerButton(string name, string label, Sprite icon, float x, float y, float size, Action command, string tag = "")
     {
-        var node = IconButton(name, icon, x, y, size, command, tag);
+        var node = IconButton(name, label, icon, x, y, size, command, tag);
         node.Require<Engine.Components.Button>().Chrome = true;
         return node;
     }
 
     /// <summary>A back button in the top-left corner of a screen.</summary>
     public static SceneObject BackButton(float screenHeight, Action command) =>
-        CornerButton("backBtn", Sprites.IconBack, 100, screenHeight - 100, 120, command);
+        CornerButton("backBtn", "Back", Sprites.IconBack, 100, screenHeight - 100, 120, command);
 
     /// <summary>The root of a page, with <paramref name="script"/> on it and the felt beneath everything else.</summary>
     public static SceneObject Page(Scene scene, Behaviour script)

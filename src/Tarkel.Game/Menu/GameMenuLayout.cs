@@ -27,7 +27,7 @@ public static class GameMenuLayout
     {
         ArgumentNullException.ThrowIfNull(root);
         var menu = new GameMenu(commands);
-        var button = root.AddChild(Widgets.CornerButton(GameMenu.ButtonName, Sprites.IconMenu, spot.X, spot.Y, buttonSize, menu.Open));
+        var button = root.AddChild(Widgets.CornerButton(GameMenu.ButtonName, "Menu", Sprites.IconMenu, spot.X, spot.Y, buttonSize, menu.Open));
         button.Add(menu);
         root.AddChild(Panel(screenWidth, screenHeight, menu));
         return menu;
@@ -49,7 +49,7 @@ public static class GameMenuLayout
         var top = height / 2;
         plate.AddChild(Widgets.GoldLabel("gameMenuTitle", "Menu", 0, (top - 75) * u, 500 * u, 90 * u, 60 * u, bold: true));
         // Tab takes the entries first, the close button last.
-        var close = plate.AddChild(Widgets.IconButton(GameMenu.CloseName, Sprites.IconClose, ((PlateWidth / 2) - 75) * u, (top - 75) * u, 90 * u, menu.Close));
+        var close = plate.AddChild(Widgets.IconButton(GameMenu.CloseName, "Close", Sprites.IconClose, ((PlateWidth / 2) - 75) * u, (top - 75) * u, 90 * u, menu.Close));
         close.Require<Button>().Chrome = true;
         var y = top - TitleBand - (RowStep / 2);
         foreach (var entry in entries)

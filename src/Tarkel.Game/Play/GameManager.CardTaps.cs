@@ -47,6 +47,7 @@ public sealed partial class GameManager
         if (sel1 == -1 && sel2 == -1)
         {
             myCardsList[slot] = EmptySlot;
+            JackThrown?.Invoke(Seats.Human);
             CountOff(Seats.Human);
             rearrangeMine();
             myThrow1 = ThrowOwnCard(i, stackPos[LeftStack]);
@@ -65,6 +66,7 @@ public sealed partial class GameManager
     private void ThrowSelectedPair()
     {
         var (first, second) = (sel1, sel2);
+        PairLaidOff?.Invoke(Seats.Human, first, second);
         for (var slot = 0; slot < myCardsList.Count; slot++)
         {
             if (myCardsList[slot] == first || myCardsList[slot] == second)
@@ -123,6 +125,7 @@ public sealed partial class GameManager
             PlaySound(suitSel);
             StartRoutine(MoveTo(card, new Vector2(card.Position.X, card.Position.Y), Paced(Durations.DrawMove), CardSide.Face));
             hand[from] = EmptySlot;
+            CardDrawn?.Invoke(Seats.Human, neighbour, i);
             CountOff(neighbour);
             LayOutRow(neighbour);
         }

@@ -28,6 +28,7 @@ public sealed partial class GameManager
         card.SetAsLastSibling();
 
         from[aiPicked] = EmptySlot;
+        CardDrawn?.Invoke(drawer, source, cardIndex);
         CountOff(source);
         LayOutRow(source);
         ScheduleComputerStep();

@@ -40,12 +40,13 @@ public sealed partial class GameManager
         {
             case ComputerPhase.Opening when move.Throws:
                 // The opening: the Jack of spades, and the seat plays on one step later.
+                JackThrown?.Invoke(seat);
                 throwMe(move.First);
                 s11played = true;
                 ScheduleComputerStep();
                 break;
             case ComputerPhase.Pairing when move.Throws:
-                LayOff(move);
+                LayOff(seat, move);
                 ScheduleComputerStep();
                 break;
             case ComputerPhase.Pairing:
@@ -57,7 +58,7 @@ public sealed partial class GameManager
                 RearrangeAi(seat);
                 if (move.Throws)
                 {
-                    LayOff(move);
+                    LayOff(seat, move);
                 }
                 else
                 {
@@ -73,8 +74,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>Lays off the pair of <paramref name="move"/>: the first card to the left stack position, the second to the right.</summary>
-    private void LayOff(ComputerMove move)
+    private void LayOff(int seat, ComputerMove move)
     {
+        PairLaidOff?.Invoke(seat, move.First, move.Second);
         throwMe(move.First);
         throwMe1(move.Second);
     }

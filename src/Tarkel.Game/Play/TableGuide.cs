@@ -60,6 +60,9 @@ public sealed class TableGuide : Behaviour
     /// <summary>The line the status line shows now.</summary>
     public string Line => _text.Text;
 
+    /// <summary>The status line shows a new line: the line.</summary>
+    public event Action<string>? LineChanged;
+
     /// <summary>The card index the drawn-card mark stands over, −1 for none.</summary>
     public int MarkedCard => _drawn;
 
@@ -185,7 +188,7 @@ public sealed class TableGuide : Behaviour
         }
         if (_message is null)
         {
-            _text.Text = LineFor(_options);
+            ShowLine(LineFor(_options));
         }
         RestartPulse();
     }
@@ -196,7 +199,7 @@ public sealed class TableGuide : Behaviour
         _messageRoutine?.Stop();
         _message = message;
         _messagePhase = _table.WhatHumanMayDoNow().Phase;
-        _text.Text = message;
+        ShowLine(message);
         _messageRoutine = StartRoutine(ClearMessage(seconds));
     }
 
@@ -205,7 +208,21 @@ public sealed class TableGuide : Behaviour
         yield return Wait.Seconds(seconds);
         _message = null;
         _options = _table.WhatHumanMayDoNow();
-        _text.Text = LineFor(_options);
+        ShowLine(LineFor(_options));
+    }
+
+    /// <summary>Puts <paramref name="line"/> on the status line; a new line that shows is told to <see cref="LineChanged"/>.</summary>
+    private void ShowLine(string line)
+    {
+        if (_text.Text == line)
+        {
+            return;
+        }
+        _text.Text = line;
+        if (_band.Active)
+        {
+            LineChanged?.Invoke(line);
+        }
     }
 
     /// <summary>The line for <paramref name="options"/>; after a draw that made no pair it names the drawn card.</summary>

@@ -3,6 +3,7 @@ using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
 using Tarkel.Game.Content;
 using Tarkel.Game.Popups;
+using Tarkel.Game.Speech;
 
 namespace Tarkel.Game.Scenes;
 
@@ -32,11 +33,15 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Resources.Register(FloatingTextController.TemplateName, PassParentTemplate.Build);
-        runtime.RegisterScene(Menu, scene => MenuLayout.Build(scene, offerDemo: demoPlayer is not null));
-        runtime.RegisterScene(Help, scene => HelpLayout.Build(scene, config));
-        runtime.RegisterScene(Game, scene => GameLayout.Build(scene, config));
-        runtime.RegisterScene(Settings, scene => SettingsLayout.Build(scene, config));
-        runtime.RegisterScene(Statistics, StatisticsLayout.Build);
+        runtime.RegisterScene(Menu, Read(scene => MenuLayout.Build(scene, offerDemo: demoPlayer is not null)));
+        runtime.RegisterScene(Help, Read(scene => HelpLayout.Build(scene, config)));
+        runtime.RegisterScene(Game, Read(scene =>
+        {
+            GameLayout.Build(scene, config);
+            scene.FindWithTag(Table.TableTags.Manager)!.Add(new TableNarrator());
+        }));
+        runtime.RegisterScene(Settings, Read(scene => SettingsLayout.Build(scene, config)));
+        runtime.RegisterScene(Statistics, Read(StatisticsLayout.Build));
         runtime.UseAdvertContent(new GameAdvert());
         if (demoPlayer is not null)
         {
@@ -47,6 +52,13 @@ public static class GameScenes
             });
         }
     }
+
+    /// <summary>A scene's builder, with a narrator that reads the scene aloud; the demo plays without one.</summary>
+    private static Action<Scene> Read(Action<Scene> build) => scene =>
+    {
+        build(scene);
+        Narrator.Join(scene);
+    };
 
     /// <summary>Whether the demo table is the scene that plays.</summary>
     public static bool DemoUnderWay(GameRuntime runtime)

@@ -45,4 +45,10 @@ public static class PlayerSettings
     /// empty text (absent) is the desktop's language.
     /// </summary>
     public static readonly Setting<string> Language = Setting.Text("language", "");
+
+    /// <summary>Whether the game reads aloud what happens and what has the keyboard focus.</summary>
+    public static readonly Setting<bool> ReadAloud = Setting.Switch("readAloud", false);
+
+    /// <summary>Whether reading aloud has been offered once because the desktop's screen reader runs.</summary>
+    public static readonly Setting<bool> ReadAloudOffered = Setting.Switch("readAloudOffered", false);
 }

@@ -14,6 +14,19 @@ public sealed partial class GameManager
     /// <summary>The deal message has been dismissed: play begins.</summary>
     public event Action? RoundBegun;
 
+    /// <summary>A seat throws the Jack of spades: the seat. Raised as the card leaves the hand, before the seat's count follows.</summary>
+    public event Action<int>? JackThrown;
+
+    /// <summary>A seat lays off a pair: the seat and the two card indexes. Raised as the cards leave the hand, before the seat's count follows.</summary>
+    public event Action<int, int, int>? PairLaidOff;
+
+    /// <summary>
+    /// A seat draws a card: the drawer, the seat drawn from and the card index. Raised once the
+    /// card is in the drawer's hand, before the count of the seat drawn from follows (which may
+    /// put that seat out).
+    /// </summary>
+    public event Action<int, int, int>? CardDrawn;
+
     /// <summary>A seat has let go of its last card: the seat, and its place (1 for the first out).</summary>
     public event Action<int, int>? SeatOut;
 
