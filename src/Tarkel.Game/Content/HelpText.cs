@@ -35,5 +35,7 @@ public static class HelpText
             + "\"Hint\" lights one move you can make now and the line above your cards says it. Escape or F10 closes the menu."),
         ("Playing by keyboard",
             "You can play by keyboard too. Tab and Shift+Tab, or the arrow keys, move a ring over the cards and buttons that can be used now; Enter or Space uses the one in the ring. Enter also takes the main button of a panel that is up. Escape goes back from this page, the settings and the statistics; at the table it asks \"Leave this round?\" while a round is under way. While a panel such as that question is up, the keys are its own, and Escape means its \"Stay\" or \"Not now\". M switches the sound; Ctrl+Q quits."),
+        ("Reading aloud",
+            "Ctrl+R switches reading aloud on and off, on every page; the settings keep it. While it is on, the game speaks through the desktop's speech service: the line above your cards whenever it changes, the card or button in the ring as the ring moves, what the other players do, and how the round ended. R says the last line again, and C says your cards in order."),
     ];
 }

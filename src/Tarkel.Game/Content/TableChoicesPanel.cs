@@ -47,7 +47,7 @@ public static class TableChoicesPanel
         var shade = Widgets.Shade(PanelName, w, h, 0.35f, new ModalPanel { CancelName = CloseName });
         var plate = shade.AddChild(Widgets.Picture("tableChoicesPlate", Sprites.Panel, 0, 0, PlateWidth * u, PlateHeight * u));
         plate.AddChild(Widgets.GoldLabel("tableChoicesTitle", Texts.Get("tableChoices.title"), 0, 345 * u, 700 * u, 90 * u, 60 * u, bold: true));
-        var close = plate.AddChild(Widgets.IconButton(CloseName, Sprites.IconClose, ((PlateWidth / 2) - 75) * u, 345 * u, 90 * u, settings.CloseTableChoices));
+        var close = plate.AddChild(Widgets.IconButton(CloseName, "Close", Sprites.IconClose, ((PlateWidth / 2) - 75) * u, 345 * u, 90 * u, settings.CloseTableChoices));
         close.Require<Button>().Chrome = true;
 
         plate.AddChild(Heading("tableSoundHeading", Texts.Get("tableChoices.sound"), 245 * u, u));

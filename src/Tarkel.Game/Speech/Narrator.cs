@@ -110,7 +110,7 @@ public sealed class Narrator : Behaviour
     /// </summary>
     private void FocusMoved(Button? button, bool byKey)
     {
-        if (button is not null)
+        if (button is not null && On)
         {
             Say(Describe?.Invoke(button) ?? NameOf(button), byKey ? SpeechWeight.Focus : SpeechWeight.Move);
         }

@@ -32,17 +32,14 @@ public sealed class TableNarrator : Behaviour
         // The line the guide may have shown before this listened.
         _narrator.Say(_guide.Line, SpeechWeight.Status);
         _table.RoundDealt += _outs.Clear;
-        _table.JackThrown += seat => Move(SpokenLines.JackThrown(seat));
-        _table.PairLaidOff += (seat, first, _) => Move(SpokenLines.PairLaidOff(seat, ValueOf(first)));
-        _table.CardDrawn += (drawer, source, card) => Move(SpokenLines.Drawn(drawer, source, ValueOf(card)));
-        _table.SeatOut += (seat, _) =>
-        {
-            _outs.Add(seat);
-            Move(SpokenLines.Out(seat));
-        };
-        _table.LoserAnnounced += tarkel => _narrator.Say(SpokenLines.Finished(_outs, tarkel), SpeechWeight.RoundEnd);
+        _table.SeatOut += (seat, _) => _outs.Add(seat);
+        _table.JackThrown += seat => Say(SpeechWeight.Move, () => SpokenLines.JackThrown(seat));
+        _table.PairLaidOff += (seat, first, _) => Say(SpeechWeight.Move, () => SpokenLines.PairLaidOff(seat, ValueOf(first)));
+        _table.CardDrawn += (drawer, source, card) => Say(SpeechWeight.Move, () => SpokenLines.Drawn(drawer, source, ValueOf(card)));
+        _table.SeatOut += (seat, _) => Say(SpeechWeight.Move, () => SpokenLines.Out(seat));
+        _table.LoserAnnounced += tarkel => Say(SpeechWeight.RoundEnd, () => SpokenLines.Finished(_outs, tarkel));
         _table.RoundStopped += () =>
-            _narrator.Say(SpokenLines.Stopped([.. Enumerable.Range(1, Seats.Count).Where(seat => _table.CardCounter(seat) > 0)]), SpeechWeight.RoundEnd);
+            Say(SpeechWeight.RoundEnd, () => SpokenLines.Stopped([.. Enumerable.Range(1, Seats.Count).Where(seat => _table.CardCounter(seat) > 0)]));
     }
 
     public override bool OnKey(Key key)
@@ -51,11 +48,18 @@ public sealed class TableNarrator : Behaviour
         {
             return false;
         }
-        _narrator.Say(SpokenLines.Hand([.. _table.myCardsList.Where(i => i != GameManager.EmptySlot).Select(ValueOf)]), SpeechWeight.Focus);
+        Say(SpeechWeight.Focus, () => SpokenLines.Hand([.. _table.myCardsList.Where(i => i != GameManager.EmptySlot).Select(ValueOf)]));
         return true;
     }
 
-    private void Move(string line) => _narrator.Say(line, SpeechWeight.Move);
+    /// <summary>Says the line <paramref name="line"/> makes, made only while reading aloud is on: a table read by nobody spends nothing on words.</summary>
+    private void Say(SpeechWeight weight, Func<string> line)
+    {
+        if (_narrator.On)
+        {
+            _narrator.Say(line(), weight);
+        }
+    }
 
     /// <summary>A card in the focus in words; null for any other button, which its caption names.</summary>
     private string? Describe(Button button)
