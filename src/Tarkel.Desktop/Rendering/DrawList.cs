@@ -1,14 +1,15 @@
 using System.Runtime.InteropServices;
 using SDL;
+using Tarkel.Engine.Components;
 using static SDL.SDL3;
 
 namespace Tarkel.Desktop.Rendering;
 
 /// <summary>
-/// One copy of a frame: raster <see cref="Raster"/> (0 for a fill in the letterbox colour) to
+/// One copy of a frame: raster <see cref="Raster"/> (0 for a fill of <see cref="Fill"/>) to
 /// <see cref="Rect"/>, within <see cref="Clip"/> when <see cref="Clipped"/> (a scroll view's face).
 /// </summary>
-internal readonly record struct DrawCommand(long Raster, nint Texture, byte Alpha, bool Opaque, PixelRect Rect, bool Clipped, PixelRect Clip)
+internal readonly record struct DrawCommand(long Raster, nint Texture, byte Alpha, bool Opaque, PixelRect Rect, bool Clipped, PixelRect Clip, Color Fill = default)
 {
     /// <summary>The pixels the copy can change.</summary>
     public PixelRect Covered => Clipped ? Rect.Intersect(Clip) : Rect;
@@ -44,14 +45,15 @@ internal sealed unsafe class DrawList(SDL_Renderer* renderer, bool keepsPixels, 
     /// <summary>Draws everything in the next frame: the output's pixels may be lost (shown again, exposed).</summary>
     public void Invalidate() => _whole = true;
 
-    /// <summary>A fill in the letterbox colour.</summary>
-    public void Fill(PixelRect rect) => _now.Add(new DrawCommand(0, 0, 255, true, rect, false, default));
+    /// <summary>A fill of <paramref name="color"/>, over what lies below where it is not opaque.</summary>
+    public void Fill(PixelRect rect, Color color, PixelRect? clip = null) =>
+        _now.Add(new DrawCommand(0, 0, color.A, color.A == 255, rect, clip is not null, clip ?? default, color));
 
     public void Copy(Raster raster, PixelRect rect, PixelRect? clip) =>
         _now.Add(new DrawCommand(raster.Id, (nint)raster.Texture, raster.Alpha, raster.Opaque && raster.Alpha == 255, rect, clip is not null, clip ?? default));
 
-    /// <summary>Draws what changed since the last frame, or the whole frame; fills are in <paramref name="fill"/>.</summary>
-    public void End((byte R, byte G, byte B) fill)
+    /// <summary>Draws what changed since the last frame, or the whole frame.</summary>
+    public void End()
     {
         if (_whole || !keepsPixels)
         {
@@ -64,7 +66,6 @@ internal sealed unsafe class DrawList(SDL_Renderer* renderer, bool keepsPixels, 
             DamageRegions.Between(CollectionsMarshal.AsSpan(_before), CollectionsMarshal.AsSpan(_now), _regions);
         }
         PixelsDrawn = 0;
-        SDL_SetRenderDrawColor(renderer, fill.R, fill.G, fill.B, 255);
         foreach (var region in _regions)
         {
             Draw(region.Intersect(_output));
@@ -90,6 +91,9 @@ internal sealed unsafe class DrawList(SDL_Renderer* renderer, bool keepsPixels, 
             var rect = command.Rect.ToSdlF();
             if (command.Texture == 0)
             {
+                var c = command.Fill;
+                SDL_SetRenderDrawColor(renderer, c.R, c.G, c.B, c.A);
+                SDL_SetRenderDrawBlendMode(renderer, command.Opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
                 SDL_RenderFillRect(renderer, &rect);
             }
             else

@@ -4,6 +4,7 @@ using Tarkel.Desktop.Platform;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Content;
 using static SDL.SDL3;
 
 namespace Tarkel.Desktop.Rendering;
@@ -54,15 +55,36 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             var look = new ButtonLook(runtime.Input.Pressed, runtime.Input.Hovered, runtime.Keys.Focused);
             var roots = scene.Roots;
             // Indexed: a foreach over the read-only list would allocate an enumerator.
-            for (var i = 0; i < roots.Count; i++)
+            for (var i = FirstSeenRoot(roots); i < roots.Count; i++)
             {
                 var root = roots[i];
                 DrawTree(root, look, clip: null);
             }
         }
         PaintCanvas(null);
-        _list.End((Letterbox.R, Letterbox.G, Letterbox.B));
+        _list.End();
         textures.EndFrame();
+    }
+
+    /// <summary>
+    /// The first root that can be seen: none below an opaque plain rectangle over the whole canvas
+    /// (an advert's ground), so that what it hides is not drawn and its rasters are freed.
+    /// </summary>
+    private int FirstSeenRoot(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = roots.Count - 1; i > 0; i--)
+        {
+            var root = roots[i];
+            if (root.Active && root.Get<Image>() is { Sprite: { } sprite, Tint.A: 255 } && sprite.Key == Sprites.Solid.Key)
+            {
+                var r = ToScreen(root);
+                if (r.x <= 0 && r.y <= 0 && r.x + r.w >= _canvasWidth && r.y + r.h >= _canvasHeight)
+                {
+                    return i;
+                }
+            }
+        }
+        return 0;
     }
 
     /// <summary>The letterbox bars around the canvas; the canvas itself is painted by its first opaque raster.</summary>
@@ -80,7 +102,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         {
             if (!bars[i].IsEmpty)
             {
-                _list.Fill(bars[i]);
+                _list.Fill(bars[i], Letterbox);
             }
         }
     }
@@ -99,7 +121,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         var canvas = new PixelRect(_frame.Left, _frame.Top, _frame.Width, _frame.Height);
         if (first is not { } r || r.Intersect(canvas) != canvas)
         {
-            _list.Fill(canvas);
+            _list.Fill(canvas, Letterbox);
         }
     }
 
@@ -155,14 +177,27 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         {
             var focused = look.IsFocused(button);
             // The pointer and the focus light the edge fully; otherwise the image's own glow sets how much.
+            // An image over the whole canvas has its edge off the canvas.
             var edgeStrength = lit || focused ? 1f : image.Glow;
-            if (edgeStrength > 0)
+            if (edgeStrength > 0 && !CoversCanvas(left, top, pw, ph))
             {
                 var margin = _frame.Pixels(GlowEdge.Margin);
                 var edge = textures.Glow(sprite, w, h, pw, ph, margin, focused ? GlowEdge.Focus : GlowEdge.Warm, edgeStrength);
                 Copy(edge, left - margin, top - margin, pw + (2 * margin), ph + (2 * margin));
             }
-            Copy(textures.Sprite(sprite, w, h, pw, ph, Shaded(image.Tint, shade), lit), left, top, pw, ph);
+            if (sprite.Key == Sprites.Solid.Key)
+            {
+                // A plain rectangle needs no raster: a full-window shade would cost as much memory as the felt.
+                var color = Shaded(image.Tint, shade);
+                color = lit ? Lightened(color) : color;
+                var box = new PixelRect(left, top, pw, ph);
+                PaintCanvas(color.A == 255 && _clip is null ? box : null);
+                _list.Fill(box, color, _clip);
+            }
+            else
+            {
+                Copy(textures.Sprite(sprite, w, h, pw, ph, Shaded(image.Tint, shade), lit), left, top, pw, ph);
+            }
         }
         if (obj.Get<TextLabel>() is { } label && label.Text.Length > 0)
         {
@@ -189,6 +224,13 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         PaintCanvas(raster.Opaque && raster.Alpha == 255 && _clip is null ? rect : null);
         _list.Copy(raster, rect, _clip);
     }
+
+    /// <summary>As a lit raster is: each colour a share lighter, the alpha as it is.</summary>
+    private static Color Lightened(Color c) =>
+        new(Mul(c.R, 1 + TextureCache.HighlightLight), Mul(c.G, 1 + TextureCache.HighlightLight), Mul(c.B, 1 + TextureCache.HighlightLight), c.A);
+
+    private bool CoversCanvas(int left, int top, int width, int height) =>
+        left <= _frame.Left && top <= _frame.Top && left + width >= _frame.Left + _frame.Width && top + height >= _frame.Top + _frame.Height;
 
     private static Color Shaded(Color color, (float Brightness, float Alpha) shade) =>
         shade == (1f, 1f) ? color : new Color(Mul(color.R, shade.Brightness), Mul(color.G, shade.Brightness), Mul(color.B, shade.Brightness), Mul(color.A, shade.Alpha));

@@ -28,7 +28,7 @@ internal readonly unsafe struct Raster(long id, SDL_Texture* texture, byte alpha
 internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 {
     /// <summary>How much of its own light a sprite under the pointer adds again: brighter, never darker, same hues.</summary>
-    private const float HighlightLight = 0.14f;
+    public const float HighlightLight = 0.14f;
 
     /// <summary>Pixels freed in one frame past which the C heap is asked to hand its free pages back: a new window size.</summary>
     private const long ManyFreedBytes = 4 << 20;

@@ -4,6 +4,7 @@ using Tarkel.Desktop.Platform;
 using Tarkel.Desktop.Rendering;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Scenes;
 using Tarkel.Game;
 using Tarkel.Game.Scenes;
 using static SDL.SDL3;
@@ -94,6 +95,25 @@ public sealed unsafe class WindowRenderingTests : IDisposable
         _renderer.Invalidate();
         Draw();
         Assert.Equal(whole, _renderer.PixelsDrawn);
+    }
+
+    [Fact]
+    public void An_opaque_plain_ground_over_the_canvas_hides_what_lies_below_and_needs_no_raster()
+    {
+        Draw();
+        Assert.True(_textures.Count > 5, "the menu should need several rasters");
+
+        var (w, h) = (_game.Runtime.ScreenWidth, _game.Runtime.ScreenHeight);
+        var ground = new SceneObject("ground") { Position = new System.Numerics.Vector3(w / 2f, h / 2f, 0), Size = new System.Numerics.Vector2(w, h) };
+        ground.Add(new Image(Tarkel.Game.Content.Sprites.Solid) { Tint = new Color(6, 12, 10) });
+        _game.Scene.AddOverlay(ground);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Draw();
+        }
+
+        Assert.Equal(0, _textures.Count);
+        Assert.Equal((6f, 12f, 10f), PixelAt(new System.Numerics.Vector2(w / 2f, h / 2f)));
     }
 
     [Fact]
