@@ -25,6 +25,28 @@ public class DeckTests
         Assert.NotEqual(Enumerable.Range(1, 52), manager.sDeck);
     }
 
+    /// <summary>
+    /// The first deal of a visit seeded 7, written out: a change to the shuffle, to the random
+    /// source or to what draws from it before the deal shows here, not only as a different game.
+    /// </summary>
+    [Fact]
+    public void A_seeded_deal_comes_out_in_its_fixed_order()
+    {
+        var run = TableRun.Dealt(seed: 7);
+
+        Assert.Equal(SeedSevenDeal, run.Manager.sDeck);
+        Assert.Equal(SeedSevenHuman, CardNotation.Names(run.Hand(Seats.Human).Select(index => run.Card(index).cardValue)));
+    }
+
+    private static readonly int[] SeedSevenDeal =
+    [
+        20, 46, 35, 3, 36, 50, 44, 45, 24, 49, 6, 21, 42, 18, 2, 39, 30, 10, 25, 38, 41, 16, 9, 5, 4, 8,
+        29, 7, 32, 12, 37, 48, 43, 1, 15, 34, 23, 17, 11, 26, 47, 31, 14, 52, 40, 27, 13, 33, 22, 28, 51, 19,
+    ];
+
+    /// <summary>The human's hand of that deal, slot by slot: every fourth card from the seat the deal began with.</summary>
+    private const string SeedSevenHuman = "3c 6s 8d Kh Qh 5c 7c 9s 8h Kd Ks 7h 6d";
+
     [Fact]
     public void Every_shuffle_starts_again_from_the_ordered_deck()
     {
