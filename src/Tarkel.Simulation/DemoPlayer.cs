@@ -15,15 +15,6 @@ namespace Tarkel.Simulation;
 /// </summary>
 public sealed class DemoPlayer(IRandom random) : Behaviour
 {
-    /// <summary>Game seconds between seeing a move and making it, at the normal game speed.</summary>
-    public const float ThinkTime = 0.8f;
-
-    /// <summary>Game seconds between two looks at a table with nothing to tap.</summary>
-    public const double LookInterval = 0.1;
-
-    /// <summary>Game seconds the end of the round stays up before the demo goes back to the menu, at the normal game speed.</summary>
-    public const float ResultTime = 4f;
-
     private readonly AutomaticPlayer _player = new(random);
     private GameManager _table = null!;
 
@@ -52,10 +43,10 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
         {
             if (_player.NextTap(Scene) is null)
             {
-                yield return Wait.Seconds(LookInterval);
+                yield return Wait.Seconds(Durations.Additions.DemoLookInterval);
                 continue;
             }
-            yield return Wait.Seconds(Paced(ThinkTime));
+            yield return Wait.Seconds(Paced(Durations.Additions.DemoThinkTime));
             if (!_roundEnded && _player.NextTap(Scene) is Vector2 point)
             {
                 Runtime.Input.Tap(point);
@@ -63,14 +54,14 @@ public sealed class DemoPlayer(IRandom random) : Behaviour
                 yield return Wait.NextFrame;
             }
         }
-        yield return Wait.Seconds(Paced(ResultTime));
+        yield return Wait.Seconds(Paced(Durations.Additions.DemoResultTime));
         while (true)
         {
             if (LeaveTap() is Vector2 leave)
             {
                 Runtime.Input.Tap(leave);
             }
-            yield return Wait.Seconds(LookInterval);
+            yield return Wait.Seconds(Durations.Additions.DemoLookInterval);
         }
     }
 

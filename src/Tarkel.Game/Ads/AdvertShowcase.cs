@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Ads;
 
@@ -11,11 +12,6 @@ namespace Tarkel.Game.Ads;
 /// </summary>
 internal sealed class AdvertShowcase
 {
-    /// <summary>One round of the show, in seconds.</summary>
-    public const double Cycle = 5.5;
-
-    private const double MoveTime = 0.45;
-
     /// <summary>Card values in hand order: the Jack of spades, then three pairs (sevens, Queens, threes).</summary>
     private static readonly int[] Hand = [50, 33, 7, 25, 51, 16, 42];
 
@@ -67,7 +63,7 @@ internal sealed class AdvertShowcase
     /// <summary>Places the cards as they stand <paramref name="time"/> seconds into the show; a thrown card flies above the hand.</summary>
     public void Pose(double time)
     {
-        var t = time % Cycle;
+        var t = time % Durations.Additions.AdvertCycle;
         var thrown = Throws.Count(x => x.At <= t);
         if (thrown < _thrownSoFar)
         {
@@ -83,7 +79,7 @@ internal sealed class AdvertShowcase
         }
         for (var i = 0; i < _cards.Length; i++)
         {
-            var progress = (float)Math.Clamp((t - Throws[i].At) / MoveTime, 0, 1);
+            var progress = (float)Math.Clamp((t - Throws[i].At) / Durations.Additions.AdvertMove, 0, 1);
             var eased = 1 - MathF.Pow(1 - progress, 3);
             var at = Vector2.Lerp(_home[i], _target[i], eased);
             _cards[i].Position = new Vector3(at, 0);
@@ -93,7 +89,7 @@ internal sealed class AdvertShowcase
     /// <summary>The line under the show at <paramref name="time"/>.</summary>
     public static string Caption(double time)
     {
-        var t = time % Cycle;
+        var t = time % Durations.Additions.AdvertCycle;
         return Captions.Last(c => c.From <= t).Text;
     }
 }

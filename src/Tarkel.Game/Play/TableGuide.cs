@@ -18,21 +18,6 @@ namespace Tarkel.Game.Play;
 /// </summary>
 public sealed class TableGuide : Behaviour
 {
-    /// <summary>Seconds without a tap in the player's own turn before the hint pulses.</summary>
-    public const float PulseDelay = 5f;
-
-    /// <summary>Seconds a message such as "Not a pair" stands on the status line.</summary>
-    public const float MessageTime = 1.6f;
-
-    /// <summary>Seconds the words of a hint stand on the status line; what it lights stays lit until the table moves on.</summary>
-    public const float HintTime = 4f;
-
-    /// <summary>Seconds a mismatched pair shakes.</summary>
-    public const float ShakeTime = 0.4f;
-
-    private const float PulsePeriod = 1.4f;
-    private const float PulseStep = 1f / 15f;
-
     /// <summary>Pulses before the hint settles into a steady glow, so that a table left alone draws no more frames.</summary>
     private const int PulseCount = 3;
 
@@ -194,7 +179,7 @@ public sealed class TableGuide : Behaviour
     }
 
     /// <summary>Shows <paramref name="message"/> for a moment, then the line for the table as it is.</summary>
-    private void Say(string message, float seconds = MessageTime)
+    private void Say(string message, float seconds = Durations.Additions.MessageTime)
     {
         _messageRoutine?.Stop();
         _message = message;
@@ -229,13 +214,13 @@ public sealed class TableGuide : Behaviour
     private string LineFor(HumanOptions options) =>
         options.Phase == HumanPhase.NoPairsLeft && _drawn >= 0 ? StatusTexts.NoPairForDrawnCard : StatusTexts.For(options);
 
-    /// <summary>Starts the wait for idle hands again: in the player's own turn the hint pulses after <see cref="PulseDelay"/>.</summary>
+    /// <summary>Starts the wait for idle hands again: in the player's own turn the hint pulses after <see cref="Durations.Additions.PulseDelay"/>.</summary>
     private void RestartPulse()
     {
         EndHint();
         if (_options is { } options && StatusTexts.IsOwnTurn(options.Phase))
         {
-            _pulse = StartRoutine(Pulse(PulseDelay, () => IdleTargets(options)));
+            _pulse = StartRoutine(Pulse(Durations.Additions.PulseDelay, () => IdleTargets(options)));
         }
     }
 
@@ -251,7 +236,7 @@ public sealed class TableGuide : Behaviour
         _options = options;
         EndHint();
         _pulse = StartRoutine(Pulse(0f, () => [.. hint.Cards.Select(index => _table.cards[index]), .. ControlTargets(hint.Button)]));
-        Say(hint.Text, HintTime);
+        Say(hint.Text, Durations.Additions.HintTime);
     }
 
     /// <summary>What pulses for idle hands: the cards that act, or with no pair left the button that ends the turn.</summary>
@@ -288,10 +273,10 @@ public sealed class TableGuide : Behaviour
         var start = Runtime.Clock.Time;
         var from = delay > 0 ? 0 : 0.5;
         double phase;
-        while ((phase = from + ((Runtime.Clock.Time - start) / PulsePeriod)) < PulseCount - 0.5)
+        while ((phase = from + ((Runtime.Clock.Time - start) / Durations.Additions.PulsePeriod)) < PulseCount - 0.5)
         {
             Glow((float)((1 - Math.Cos(phase * 2 * Math.PI)) / 2));
-            yield return Wait.Seconds(PulseStep);
+            yield return Wait.Seconds(Durations.Additions.PulseStep);
         }
         // The glow then holds, without frames, until the player acts or the table changes.
         Glow(SteadyGlow);
@@ -324,12 +309,12 @@ public sealed class TableGuide : Behaviour
         var applied = new float[shaken.Length];
         var placed = shaken.Select(card => card.Position.X).ToArray();
         var elapsed = 0f;
-        while (elapsed < ShakeTime)
+        while (elapsed < Durations.Additions.ShakeTime)
         {
             yield return Wait.NextFrame;
             elapsed += Runtime.Clock.DeltaTime;
-            var left = Math.Max(0f, 1f - (elapsed / ShakeTime));
-            var offset = elapsed >= ShakeTime ? 0f : _shakeAmplitude * left * MathF.Sin(elapsed * ShakeRate * 2 * MathF.PI);
+            var left = Math.Max(0f, 1f - (elapsed / Durations.Additions.ShakeTime));
+            var offset = elapsed >= Durations.Additions.ShakeTime ? 0f : _shakeAmplitude * left * MathF.Sin(elapsed * ShakeRate * 2 * MathF.PI);
             for (var i = 0; i < shaken.Length; i++)
             {
                 var card = shaken[i];

@@ -1,6 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
-using Tarkel.Game.Ads;
+using Tarkel.Game.Table;
 using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Ads;
@@ -24,7 +24,7 @@ public sealed class GameAdvertTests
         var order = Find(advert, "advertTable").Children.Select(c => c.Name);
         Assert.Equal(["advertCard3", "advertCard4", "advertCard5", "advertCard6", "advertCard0", "advertCard1", "advertCard2"], order);
 
-        table.Game.RunFor(AdvertShowcase.Cycle - 2);
+        table.Game.RunFor(Durations.Additions.AdvertCycle - 2);
         Assert.Equal(Enumerable.Range(0, 7).Select(i => $"advertCard{i}"), Find(advert, "advertTable").Children.Select(c => c.Name));
         Assert.Equal(dealtFrom, jack.Position);
     }

@@ -111,14 +111,14 @@ public class TableGuideTests
 
         Tap(run, second);
         Assert.Equal((rest.Item1.Y, rest.Item2.Y), (run.PositionOf(first).Y, run.PositionOf(second).Y));
-        run.Game.RunFor(TableGuide.ShakeTime / 4);
+        run.Game.RunFor(Durations.Additions.ShakeTime / 4);
 
         Assert.NotEqual(rest.Item1.X, run.PositionOf(first).X);
         Assert.NotEqual(rest.Item2.X, run.PositionOf(second).X);
         Assert.Equal(StatusTexts.NotAPair, Guide(run).Line);
-        run.Game.RunFor(TableGuide.ShakeTime);
+        run.Game.RunFor(Durations.Additions.ShakeTime);
         Assert.Equal(rest, (run.PositionOf(first), run.PositionOf(second)));
-        run.Game.RunFor(TableGuide.MessageTime);
+        run.Game.RunFor(Durations.Additions.MessageTime);
         Assert.Equal("Lay off your pairs: tap two cards of the same rank", Guide(run).Line);
         Assert.Equal((-1, -1), (run.Manager.sel1, run.Manager.sel2));
     }
@@ -143,12 +143,12 @@ public class TableGuideTests
         var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h 5s 5d"); t.Manager.pairingNow(); });
         Tap(run, run.At(1, 0));
         Tap(run, run.At(1, 1));
-        run.Game.RunFor(TableGuide.ShakeTime / 4);
+        run.Game.RunFor(Durations.Additions.ShakeTime / 4);
 
         Tap(run, run.At(1, 3));
         Tap(run, run.At(1, 4));
         var laidOut = run.PositionOf(run.At(1, 0));
-        run.Game.RunFor(TableGuide.ShakeTime);
+        run.Game.RunFor(Durations.Additions.ShakeTime);
 
         Assert.Equal(laidOut, run.PositionOf(run.At(1, 0)));
     }
@@ -196,7 +196,7 @@ public class TableGuideTests
         var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); });
         run.Game.Step();
         var own = run.Manager.myCardsList.Where(i => i != GameManager.EmptySlot).ToArray();
-        run.Game.RunFor(TableGuide.PulseDelay - 0.5);
+        run.Game.RunFor(Durations.Additions.PulseDelay - 0.5);
         Assert.False(Guide(run).Pulsing);
 
         run.Game.RunFor(1.2);
@@ -235,7 +235,7 @@ public class TableGuideTests
             run.Game.Tap(run.Game.Find("pairOk"));
         }
         run.Game.Step();
-        run.Game.RunFor(TableGuide.PulseDelay + 0.7);
+        run.Game.RunFor(Durations.Additions.PulseDelay + 0.7);
 
         var lit = run.Game.Find(pulsing).Require<Image>();
         Assert.True(lit.Glow > 0);
@@ -246,7 +246,7 @@ public class TableGuideTests
 
         run.Manager.turn = 3;
         run.Game.Step();
-        run.Game.RunFor(TableGuide.PulseDelay + 1);
+        run.Game.RunFor(Durations.Additions.PulseDelay + 1);
         Assert.False(Guide(run).Pulsing);
         Assert.Equal(0, lit.Glow);
     }
@@ -286,7 +286,7 @@ public class TableGuideTests
         Assert.All(litNames.Where(n => n.Length <= 3), name => Assert.Contains(before.Cards, i => CardNotation.Name(run.Card(i).cardValue) == name));
 
         // The light stays until the table moves on; the words give way to the line after a while.
-        run.Game.RunFor(TableGuide.HintTime + 0.1);
+        run.Game.RunFor(Durations.Additions.HintTime + 0.1);
         Assert.Equal(plainLine, Guide(run).Line);
     }
 
