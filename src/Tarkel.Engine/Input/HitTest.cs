@@ -11,14 +11,17 @@ public static class HitTest
     /// The button of the topmost tap target under <paramref name="point"/>, or null when the
     /// topmost target is a plain image (which swallows the tap) or nothing is there.
     /// </summary>
-    public static Button? TopmostButton(Scene scene, Vector2 point)
+    public static Button? TopmostButton(Scene scene, Vector2 point) => TopmostButton(scene, point, null);
+
+    /// <summary>The same, as if <paramref name="except"/> and what it holds were not there, such as a card carried by a drag.</summary>
+    public static Button? TopmostButton(Scene scene, Vector2 point, SceneObject? except)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var roots = scene.Roots;
         // From the top down: the first target found is the topmost, and the rest need no visit.
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            if (TopmostTarget(roots[i], Vector3.Zero, point) is { } top)
+            if (TopmostTarget(roots[i], Vector3.Zero, point, except) is { } top)
             {
                 return top.Button;
             }
@@ -45,9 +48,9 @@ public static class HitTest
     // view walk goes in draw order and the last view that matches wins; the target walk goes
     // from the top down, children before their parent, and the first target found wins.
 
-    private static SceneObject? TopmostTarget(SceneObject obj, Vector3 parentPosition, Vector2 point)
+    private static SceneObject? TopmostTarget(SceneObject obj, Vector3 parentPosition, Vector2 point, SceneObject? except)
     {
-        if (!obj.Active)
+        if (!obj.Active || obj == except)
         {
             return null;
         }
@@ -60,7 +63,7 @@ public static class HitTest
         var children = obj.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (TopmostTarget(children[i], position, point) is { } top)
+            if (TopmostTarget(children[i], position, point, except) is { } top)
             {
                 return top;
             }

@@ -8,7 +8,8 @@ namespace Tarkel.Engine.Input;
 /// Turns pointer events into taps and scrolling. Events queue up as they arrive and are handled
 /// in the input stage of the next frame, so a press and release in the same instant is a tap
 /// like any other. A tap is a press and a release over the same button; dragging a scroll view
-/// scrolls it and cancels the tap.
+/// scrolls it and cancels the tap; dragging a button with a <see cref="DragSource"/> that can act
+/// carries it onto another, and cancels the tap too.
 /// </summary>
 public sealed class PointerInput
 {
@@ -26,11 +27,23 @@ public sealed class PointerInput
     private Vector2? _pointer;
     private bool _dragging;
 
+    /// <summary>The drag source pressed, and, once lifted, where its object stood and the button lit under it.</summary>
+    private DragSource? _source;
+    private Vector3? _liftedFrom;
+    private int _liftedIndex;
+    private Button? _target;
+
     private Button? _shownHovered;
     private Button? _shownPressed;
 
     /// <summary>The topmost button under the pointer when a tap on it would act now, for hover feedback.</summary>
     public Button? Hovered { get; private set; }
+
+    /// <summary>The button a drag carries, while it is lifted.</summary>
+    public Button? Lifted => _liftedFrom is not null ? _source?.Owner.Get<Button>() : null;
+
+    /// <summary>The button under a lifted one that would take its drop, lit while it is there.</summary>
+    public Button? DropTarget => _target;
 
     /// <summary>The button held down, while the pointer stays over it.</summary>
     public Button? Pressed => _pressed is not null && !_dragging && Hovered == _pressed ? _pressed : null;
@@ -72,20 +85,26 @@ public sealed class PointerInput
                 case PointerKind.Down:
                     _pressed = hit;
                     _dragView = HitTest.ScrollViewAt(scene, e.Point);
+                    _source = hit?.Owner.Get<DragSource>();
                     _pressPoint = _lastPoint = e.Point;
                     _dragging = false;
                     break;
                 case PointerKind.Move:
-                    Drag(e.Point);
+                    Drag(scene, e.Point);
                     break;
                 case PointerKind.Up:
-                    Drag(e.Point);
-                    if (!_dragging && _pressed is not null && hit == _pressed)
+                    Drag(scene, e.Point);
+                    if (_liftedFrom is not null)
+                    {
+                        Land();
+                    }
+                    else if (!_dragging && _pressed is not null && hit == _pressed)
                     {
                         _pressed.Click();
                     }
                     _pressed = null;
                     _dragView = null;
+                    _source = null;
                     _dragging = false;
                     break;
                 case PointerKind.Wheel:
@@ -123,6 +142,9 @@ public sealed class PointerInput
     {
         _pressed = null;
         _dragView = null;
+        _source = null;
+        _liftedFrom = null;
+        _target = null;
         _dragging = false;
         Hovered = null;
     }
@@ -130,8 +152,13 @@ public sealed class PointerInput
     /// <summary>The button under the pointer when a tap on it would act now; any other shows no hover.</summary>
     private static Button? Hoverable(Button? hit) => hit is { WouldAct: true } ? hit : null;
 
-    private void Drag(Vector2 point)
+    private void Drag(Scene scene, Vector2 point)
     {
+        if (_source is not null)
+        {
+            Carry(scene, point);
+            return;
+        }
         if (_dragView is null)
         {
             return;
@@ -145,6 +172,70 @@ public sealed class PointerInput
             _dragView.ScrollBy(point.Y - _lastPoint.Y);
         }
         _lastPoint = point;
+    }
+
+    /// <summary>
+    /// Lifts the pressed drag source once the press has travelled far enough and a drag could act,
+    /// then carries it with the pointer and lights the button under it that would take the drop.
+    /// A source that could not act stays where it is, and the press goes on as a press.
+    /// </summary>
+    private void Carry(Scene scene, Vector2 point)
+    {
+        var source = _source!;
+        if (_liftedFrom is null)
+        {
+            if (Vector2.Distance(point, _pressPoint) < DragThreshold)
+            {
+                return;
+            }
+            if (!source.CanLift())
+            {
+                _source = null;
+                return;
+            }
+            // Carried above its siblings, and put back among them where it stood when it lands.
+            _liftedFrom = source.Owner.LocalPosition;
+            _liftedIndex = source.Owner.SiblingIndex;
+            source.Owner.SetAsLastSibling();
+            _dragging = true;
+        }
+        var from = _liftedFrom.Value;
+        source.Owner.LocalPosition = new Vector3(from.X + point.X - _pressPoint.X, from.Y + point.Y - _pressPoint.Y, from.Z);
+        var under = HitTest.TopmostButton(scene, point, source.Owner);
+        Light(under is not null && source.Accepts(under) ? under : null);
+        scene.MarkChanged();
+    }
+
+    /// <summary>The lifted source goes back to its place, then drops on the lit button if there is one.</summary>
+    private void Land()
+    {
+        var source = _source!;
+        source.Owner.LocalPosition = _liftedFrom!.Value;
+        source.Owner.SetSiblingIndex(_liftedIndex);
+        _liftedFrom = null;
+        var target = _target;
+        Light(null);
+        if (target is not null && source.Accepts(target))
+        {
+            source.Drop(target);
+        }
+    }
+
+    private void Light(Button? target)
+    {
+        if (target == _target)
+        {
+            return;
+        }
+        if (_target?.Owner.Get<Image>() is { } was)
+        {
+            was.Glow = 0f;
+        }
+        _target = target;
+        if (target?.Owner.Get<Image>() is { } now)
+        {
+            now.Glow = 1f;
+        }
     }
 
     private enum PointerKind

@@ -6,7 +6,7 @@ namespace Tarkel.Engine.Input;
 /// <summary>
 /// What lies over one object of a scene, gathered by one walk, so that many points can be asked
 /// whether the object is the topmost tap target there without walking the scene for each point.
-/// It answers as <see cref="HitTest.TopmostButton"/> does while the scene stands as it was.
+/// It answers as <see cref="HitTest.TopmostButton(Scene, System.Numerics.Vector2)"/> does while the scene stands as it was.
 /// </summary>
 public sealed class TapCover
 {

@@ -182,6 +182,23 @@ public sealed class SceneObject
         MarkChanged();
     }
 
+    /// <summary>Where the object stands among its parent's children, the first drawn lowest; −1 for an object without a parent.</summary>
+    public int SiblingIndex => Parent is { } parent ? parent._children.FindIndex(c => ReferenceEquals(c, this)) : -1;
+
+    /// <summary>Puts the object back at <paramref name="index"/> among its parent's children (clamped to them); an object without a parent stays where it is.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } parent || SiblingIndex is var current && current == index)
+        {
+            return;
+        }
+        var siblings = parent._children;
+        siblings.RemoveAt(current);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Scene?.OrderChanged();
+        MarkChanged();
+    }
+
     /// <summary>Destroys the object with its children after <paramref name="delaySeconds"/> of frame time.</summary>
     public void Destroy(float delaySeconds = 0f)
     {

@@ -99,6 +99,7 @@ public static class GameLayout
         managerObject.Add(new KeptChoices());
         managerObject.Add(new RoundRecorder());
         managerObject.Add(guide);
+        managerObject.Add(new CardDragging());
         managerObject.Add(new AdsManager { GAME_ID = config.AdvertGameId });
         // M switches the sound with whichever of the two sound buttons is shown.
         managerObject.Add(new KeyShortcut(Key.Sound, soundOff));

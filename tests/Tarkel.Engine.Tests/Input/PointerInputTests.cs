@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
+using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Tests.Fixtures;
 
@@ -110,6 +111,44 @@ public sealed class PointerInputTests
         game.Runtime.Input.UpdateHover(game.Scene);
 
         Assert.Null(game.Runtime.Input.Hovered);
+    }
+
+    /// <summary>Where a drag of A ends, whether A may be lifted, and what is dropped where: "A>B" for a drop of A on B.</summary>
+    [Theory]
+    [InlineData("B", true, "A>B")]
+    [InlineData("C", true, "")]
+    [InlineData("nothing", true, "")]
+    [InlineData("B", false, "")]
+    public void A_drag_carries_a_source_that_may_act_onto_a_button_that_accepts_it_and_puts_it_back(string release, bool mayLift, string dropped)
+    {
+        var log = new List<string>();
+        var game = TestGame.Boot(scene => scene.Add(TestGame.Box("row", 0, 0, 0, 0).Holding(
+            TestGame.Box("A", Places["A"].X, Places["A"].Y).With(new Button(() => log.Add("tap A")),
+                new DragSource { CanLift = () => mayLift, Accepts = b => b.Owner.Name == "B", Drop = b => log.Add($"A>{b.Owner.Name}") }),
+            TestGame.Box("B", Places["B"].X, Places["B"].Y).With(new Image(null), new Button(() => log.Add("tap B"))),
+            TestGame.Box("C", 500, 500).With(new Image(null), new Button(() => log.Add("tap C"))))));
+        var a = game.Find("A");
+        var (from, index) = (a.LocalPosition, a.SiblingIndex);
+
+        game.Runtime.Input.Down(Places["A"]);
+        game.Step();
+        var over = release == "nothing" ? Places["nothing"] : release == "C" ? new Vector2(500, 500) : Places[release];
+        game.Runtime.Input.Move(over);
+        game.Step();
+        Assert.Equal(mayLift ? new Vector3(over - Places["A"], 0) + from : from, a.LocalPosition);
+        Assert.Equal(mayLift && release == "B" ? 1f : 0f, game.Find("B").Require<Image>().Glow);
+        Assert.Equal(mayLift ? game.Find("A").Get<Button>() : null, game.Runtime.Input.Lifted);
+
+        game.Runtime.Input.Up(over);
+        game.Step();
+        Assert.Equal(dropped.Length > 0 ? [dropped] : [], log);
+        Assert.Equal((from, index), (a.LocalPosition, a.SiblingIndex));
+        Assert.Equal(0f, game.Find("B").Require<Image>().Glow);
+        Assert.Null(game.Runtime.Input.Lifted);
+
+        // A tap on the source is a tap as before.
+        game.Tap(Places["A"]);
+        Assert.Equal("tap A", log[^1]);
     }
 
     private static (HeadlessRuntime Game, List<string> Clicked) BootTwoButtons()
