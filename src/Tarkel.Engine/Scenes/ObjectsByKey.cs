@@ -73,7 +73,10 @@ internal sealed class ObjectsByKey(Func<SceneObject, string> keyOf, Func<SceneOb
         }
         _filled = true;
         _holders.Clear();
-        foreach (var o in drawOrder())
+        var objects = drawOrder();
+        // Sized once for the whole tree, not grown key by key as a new scene is counted in.
+        _holders.EnsureCapacity(objects.Length);
+        foreach (var o in objects)
         {
             Count(o);
         }

@@ -24,17 +24,20 @@ public sealed class EstimatedTextMeasure : ITextMeasure
         ArgumentNullException.ThrowIfNull(text);
         var glyph = fontSize * GlyphWidth;
         var lines = 0;
-        foreach (var paragraph in text.Split('\n'))
+        // Paragraphs and words are walked in place: a scene's layout measures every label it builds.
+        foreach (var paragraphRange in text.AsSpan().Split('\n'))
         {
+            var paragraph = text.AsSpan()[paragraphRange];
             lines++;
             var used = 0f;
-            foreach (var word in paragraph.Split(' '))
+            foreach (var wordRange in paragraph.Split(' '))
             {
-                var needed = (used > 0 ? word.Length + 1 : word.Length) * glyph;
+                var length = wordRange.End.GetOffset(paragraph.Length) - wordRange.Start.GetOffset(paragraph.Length);
+                var needed = (used > 0 ? length + 1 : length) * glyph;
                 if (used > 0 && used + needed > width)
                 {
                     lines++;
-                    used = word.Length * glyph;
+                    used = length * glyph;
                 }
                 else
                 {
