@@ -154,7 +154,8 @@ internal sealed class SpeechDispatcher(Log log, Func<SpeechAddress?>? address = 
                     }
                 }
             }
-            log.Write($"speech service: nothing listens at {place.Shown} ({first.Message}); reading aloud is silent. "
+            var why = place.SocketPath is { } path && !File.Exists(path) ? "no socket there" : first.Message;
+            log.Write($"speech service: nothing listens at {place.Shown} ({why}); reading aloud is silent. "
                 + "It needs the Debian packages speech-dispatcher and espeak-ng");
             return null;
         }

@@ -10,7 +10,8 @@ namespace Tarkel.Game.Content;
 
 /// <summary>
 /// The choices of the table on the settings page, in a panel its "Table and sound" button puts
-/// up: the sound the table starts with, how the hand is laid out, and the felt's colour, each
+/// up: the sound the table starts with, how the hand is laid out, the felt's colour, and
+/// whether the game reads aloud (as Ctrl+R switches it), each
 /// a row of buttons with the choice in force lit. The colours are swatches of the felt itself,
 /// and the page's own felt around the panel takes the colour chosen at once. The panel takes the
 /// keys while up (<see cref="ModalPanel"/>); Escape closes it.
@@ -22,7 +23,7 @@ public static class TableChoicesPanel
     public const string CloseName = "tableChoicesClose";
 
     private const float PlateWidth = 920f;
-    private const float PlateHeight = 820f;
+    private const float PlateHeight = 1010f;
     private const float ButtonWidth = 280f;
     private const float ButtonHeight = 96f;
     private const float ButtonSpacing = 300f;
@@ -31,6 +32,8 @@ public static class TableChoicesPanel
     private const float SwatchSpacing = 214f;
 
     public static string SoundName(bool on) => on ? "tableSoundOn" : "tableSoundOff";
+
+    public static string ReadAloudName(bool on) => on ? "readAloudOn" : "readAloudOff";
 
     public static string HandOrderName(HandArrangement arrangement) => $"handOrder{arrangement}";
 
@@ -46,26 +49,32 @@ public static class TableChoicesPanel
         var u = Math.Min(w, h) / 1080f;
         var shade = Widgets.Shade(PanelName, w, h, 0.35f, new ModalPanel { CancelName = CloseName });
         var plate = shade.AddChild(Widgets.Picture("tableChoicesPlate", Sprites.Panel, 0, 0, PlateWidth * u, PlateHeight * u));
-        plate.AddChild(Widgets.GoldLabel("tableChoicesTitle", Texts.Get("tableChoices.title"), 0, 345 * u, 700 * u, 90 * u, 60 * u, bold: true));
-        var close = plate.AddChild(Widgets.IconButton(CloseName, "Close", Sprites.IconClose, ((PlateWidth / 2) - 75) * u, 345 * u, 90 * u, settings.CloseTableChoices));
+        plate.AddChild(Widgets.GoldLabel("tableChoicesTitle", Texts.Get("tableChoices.title"), 0, 440 * u, 700 * u, 90 * u, 60 * u, bold: true));
+        var close = plate.AddChild(Widgets.IconButton(CloseName, "Close", Sprites.IconClose, ((PlateWidth / 2) - 75) * u, 440 * u, 90 * u, settings.CloseTableChoices));
         close.Require<Button>().Chrome = true;
 
-        plate.AddChild(Heading("tableSoundHeading", Texts.Get("tableChoices.sound"), 245 * u, u));
-        foreach (var button in Row([(SoundName(true), Texts.Get("tableChoices.on")), (SoundName(false), Texts.Get("tableChoices.off"))], 155 * u, u, i => settings.ChooseTableSound(i == 0)))
+        plate.AddChild(Heading("tableSoundHeading", Texts.Get("tableChoices.sound"), 340 * u, u));
+        foreach (var button in Row([(SoundName(true), Texts.Get("tableChoices.on")), (SoundName(false), Texts.Get("tableChoices.off"))], 250 * u, u, i => settings.ChooseTableSound(i == 0)))
         {
             plate.AddChild(button);
         }
-        plate.AddChild(Heading("handOrderHeading", Texts.Get("tableChoices.handOrder"), 50 * u, u));
+        plate.AddChild(Heading("handOrderHeading", Texts.Get("tableChoices.handOrder"), 145 * u, u));
         HandArrangement[] arrangements = [HandArrangement.BySuit, HandArrangement.ByRank];
-        foreach (var button in Row([.. arrangements.Select(a => (HandOrderName(a), Caption(a)))], -40 * u, u, i => settings.ChooseHandOrder(arrangements[i])))
+        foreach (var button in Row([.. arrangements.Select(a => (HandOrderName(a), Caption(a)))], 55 * u, u, i => settings.ChooseHandOrder(arrangements[i])))
         {
             plate.AddChild(button);
         }
-        plate.AddChild(Heading("tableColourHeading", Texts.Get("tableChoices.colour"), -145 * u, u));
+        plate.AddChild(Heading("tableColourHeading", Texts.Get("tableChoices.colour"), -50 * u, u));
         var middle = (TableColours.All.Count - 1) / 2f;
         for (var i = 0; i < TableColours.All.Count; i++)
         {
-            plate.AddChild(Swatch(TableColours.All[i], (i - middle) * SwatchSpacing * u, -255 * u, u, settings));
+            plate.AddChild(Swatch(TableColours.All[i], (i - middle) * SwatchSpacing * u, -160 * u, u, settings));
+        }
+        plate.AddChild(Heading("readAloudHeading", Texts.Get("tableChoices.readAloud"), -295 * u, u));
+        foreach (var button in Row([(ReadAloudName(true), Texts.Get("tableChoices.on")), (ReadAloudName(false), Texts.Get("tableChoices.off"))], -385 * u, u,
+            i => settings.ChooseReadAloud(i == 0)))
+        {
+            plate.AddChild(button);
         }
         return shade;
     }

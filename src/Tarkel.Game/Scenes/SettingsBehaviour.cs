@@ -53,7 +53,13 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
         ShowTableSound(PlayerSettings.TableSound.Read(Runtime.Settings));
         ShowHandOrder(PlayerSettings.StoredHandOrder(Runtime.Settings));
         ShowTableColour(PlayerSettings.StoredTableColour(Runtime.Settings));
+        var narrator = Speech.Narrator.Of(Scene);
+        ShowReadAloud(narrator.On);
+        narrator.Switched += ShowReadAloud;
     }
+
+    /// <summary>Command of reading aloud's "On" and "Off": switched at once, as Ctrl+R does, and stored.</summary>
+    public void ChooseReadAloud(bool on) => Speech.Narrator.Of(Scene).Switch(on);
 
     /// <summary>Command of "Table and sound": the panel of the table's choices comes up over the page.</summary>
     public void OpenTableChoices() => Element(TableChoicesPanel.PanelName).Active = true;
@@ -167,6 +173,9 @@ public sealed class SettingsBehaviour(GameConfig config) : Behaviour
         FaceStyleChoice.Show(Element(ClassicButtonName), chosen: style == Classic);
         FaceStyleChoice.Show(Element(PlainButtonName), chosen: style == Plain);
     }
+
+    private void ShowReadAloud(bool on) =>
+        ChoiceButtons.Show(Scene, [TableChoicesPanel.ReadAloudName(true), TableChoicesPanel.ReadAloudName(false)], TableChoicesPanel.ReadAloudName(on));
 
     private void ShowTableSound(bool on) =>
         ChoiceButtons.Show(Scene, [TableChoicesPanel.SoundName(true), TableChoicesPanel.SoundName(false)], TableChoicesPanel.SoundName(on));

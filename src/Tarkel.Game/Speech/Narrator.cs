@@ -19,6 +19,9 @@ public sealed class Narrator : Behaviour
     /// <summary>Whether lines are read aloud.</summary>
     public bool On { get; private set; }
 
+    /// <summary>Reading aloud has been switched on (true) or off, by its key or the settings page.</summary>
+    public event Action<bool>? Switched;
+
     /// <summary>The last line said, for R; null before the first.</summary>
     public string? LastLine { get; private set; }
 
@@ -80,15 +83,17 @@ public sealed class Narrator : Behaviour
             return;
         }
         PlayerSettings.ReadAloud.Write(Runtime.Settings, on);
+        On = on;
         if (on)
         {
-            On = true;
             Say(SpokenLines.On, SpeechWeight.Focus);
-            return;
         }
-        On = false;
-        Runtime.Speech.Hush();
-        Runtime.Log.Write("speech: off");
+        else
+        {
+            Runtime.Speech.Hush();
+            Runtime.Log.Write("speech: off");
+        }
+        Switched?.Invoke(on);
     }
 
     /// <summary>Says <paramref name="text"/> with <paramref name="weight"/>, while reading aloud is on.</summary>

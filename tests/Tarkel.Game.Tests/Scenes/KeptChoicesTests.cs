@@ -20,6 +20,7 @@ public class KeptChoicesTests
         { TableChoicesPanel.HandOrderName(HandArrangement.ByRank), "handOrder", (int)HandArrangement.ByRank },
         { TableChoicesPanel.ColourName(TableColour.Blue), "tableColour", (int)TableColour.Blue },
         { TableChoicesPanel.ColourName(TableColour.Charcoal), "tableColour", (int)TableColour.Charcoal },
+        { TableChoicesPanel.ReadAloudName(true), "readAloud", 1 },
     };
 
     [Theory]

@@ -2,6 +2,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Settings;
 using Tarkel.Engine.Speech;
+using Tarkel.Game.Content;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Settings;
 using Tarkel.Game.Speech;
@@ -50,6 +51,20 @@ public class NarratorTests
         var menu = GameHarness.Start(GameScenes.Menu, settings: settings);
         Press(menu, Key.Next);
         Assert.Equal("Play", Assert.Single(menu.Speech.Said)!.Value.Text);
+    }
+
+    [Fact]
+    public void On_the_settings_page_Ctrl_R_lights_the_choice_in_force_and_Off_there_hushes_the_voice()
+    {
+        var game = GameHarness.Start(GameScenes.Settings);
+        Press(game, Key.ReadAloud);
+        Assert.False(game.Find(TableChoicesPanel.ReadAloudName(true)).Require<Engine.Components.Button>().Interactable);
+        Assert.Equal(SpokenLines.On, game.Speech.Said[^1]!.Value.Text);
+
+        game.Find(TableChoicesPanel.ReadAloudName(false)).Require<Engine.Components.Button>().Click();
+        Assert.Null(game.Speech.Said[^1]);
+        Assert.False(PlayerSettings.ReadAloud.Read(game.Runtime.Settings));
+        Assert.False(game.Find(TableChoicesPanel.ReadAloudName(false)).Require<Engine.Components.Button>().Interactable);
     }
 
     [Fact]
