@@ -10,7 +10,7 @@ public sealed class SkiaTextMeasure : ITextMeasure
     public int LineCount(string text, float fontSize, bool bold, float width)
     {
         ArgumentNullException.ThrowIfNull(text);
-        using var font = new SKFont(bold ? Fonts.Bold : Fonts.Regular, fontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(bold ? Fonts.Bold : Fonts.Regular, TextRaster.FittedSize(text, fontSize, bold, width)) { Subpixel = true, Edging = SKFontEdging.Antialias };
         return TextRaster.Wrap(text, font, width).Count;
     }
 }

@@ -6,7 +6,8 @@ namespace Tarkel.Desktop.Rendering;
 
 /// <summary>
 /// Draws a label's text in white (with an optional dark shadow) into a rectangle: lines break
-/// at "\n" and wrap at the width, the block is centred vertically. The label's colour is applied
+/// at "\n" and wrap at the width, a word wider than the width shrinks the text until it fits,
+/// the block is centred vertically. The label's colour is applied
 /// later as a texture colour, so a colour or fade change needs no new raster.
 /// </summary>
 public static class TextRaster
@@ -15,16 +16,17 @@ public static class TextRaster
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(label);
-        using var font = new SKFont(label.Bold ? Fonts.Bold : Fonts.Regular, label.FontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        var size = FittedSize(label.Text, label.FontSize, label.Bold, width);
+        using var font = new SKFont(label.Bold ? Fonts.Bold : Fonts.Regular, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         var lines = Wrap(label.Text, font, width);
-        var lineHeight = label.FontSize * 1.22f;
+        var lineHeight = size * 1.22f;
         var top = ((height - (lineHeight * lines.Count)) / 2f) + (lineHeight * 0.8f);
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         using var shadow = new SKPaint
         {
             IsAntialias = true,
             Color = new SKColor(0, 0, 0, 150),
-            ImageFilter = SKImageFilter.CreateBlur(label.FontSize * 0.06f, label.FontSize * 0.06f),
+            ImageFilter = SKImageFilter.CreateBlur(size * 0.06f, size * 0.06f),
         };
         for (var i = 0; i < lines.Count; i++)
         {
@@ -39,11 +41,28 @@ public static class TextRaster
             var y = top + (i * lineHeight);
             if (label.Shadow)
             {
-                var offset = label.FontSize * 0.05f;
+                var offset = size * 0.05f;
                 canvas.DrawText(line, x + offset, y + offset, font, shadow);
             }
             canvas.DrawText(line, x, y, font, paint);
         }
+    }
+
+    /// <summary>
+    /// The size the text is drawn at: <paramref name="fontSize"/>, or smaller where one of its
+    /// words alone is wider than <paramref name="width"/>, so that the word shows whole (a long
+    /// word of another language on a button made for the English one).
+    /// </summary>
+    public static float FittedSize(string text, float fontSize, bool bold, float width)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        using var font = new SKFont(bold ? Fonts.Bold : Fonts.Regular, fontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        var widest = 0f;
+        foreach (var word in text.Split('\n', ' '))
+        {
+            widest = Math.Max(widest, font.MeasureText(word));
+        }
+        return widest > width && width > 0 ? fontSize * (width / widest) : fontSize;
     }
 
     /// <summary>Splits at line breaks, then wraps each line word by word to <paramref name="width"/>.</summary>

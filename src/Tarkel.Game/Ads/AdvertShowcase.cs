@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Ads;
@@ -19,8 +20,9 @@ internal sealed class AdvertShowcase
     private static readonly (double At, int Stack)[] Throws =
         [(0.8, 0), (1.8, 0), (1.95, 1), (2.8, 0), (2.95, 1), (3.8, 0), (3.95, 1)];
 
-    private static readonly (double From, string Text)[] Captions =
-        [(0, "Throw the Jack of spades"), (1.8, "Lay off every pair"), (4.4, "Don't be the Tarkel!")];
+    /// <summary>From when each caption shows, and its key.</summary>
+    private static readonly (double From, string Key)[] Captions =
+        [(0, "advert.caption.jack"), (1.8, "advert.caption.pairs"), (4.4, "advert.caption.tarkel")];
 
     private readonly SceneObject[] _cards;
     private readonly Vector2[] _home;
@@ -90,6 +92,6 @@ internal sealed class AdvertShowcase
     public static string Caption(double time)
     {
         var t = time % Durations.Additions.AdvertCycle;
-        return Captions.Last(c => c.From <= t).Text;
+        return Texts.Get(Captions.Last(c => c.From <= t).Key);
     }
 }

@@ -3,6 +3,7 @@ using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Ads;
 
@@ -23,11 +24,11 @@ public sealed class GameAdvert : ILocalAdvertContent
         Place(advert, Widgets.Picture("advertBackdrop", Sprites.AdvertBackdrop, 0, 0, w, h, blocksTaps: false), w / 2, h / 2);
         Place(advert, Widgets.Picture("advertEmblem", Sprites.Emblem, 0, 0, 200 * u, 200 * u, blocksTaps: false), w / 2, h * 0.86f);
         Place(advert, Widgets.GoldLabel("advertTitle", "Tarkel", 0, 0, w, 170 * u, 150 * u, bold: true), w / 2, h * 0.76f);
-        Place(advert, CreamLabel("advertTagline", "The pair-off card game", w, 80 * u, 54 * u), w / 2, h * 0.705f);
+        Place(advert, CreamLabel("advertTagline", Texts.Get("menu.subtitle"), w, 80 * u, 54 * u), w / 2, h * 0.705f);
         var showcase = AdvertShowcase.Build(advert, new Vector2(w / 2, h * 0.35f), new Vector2(w / 2, h * 0.56f), u);
         var caption = Place(advert, CreamLabel("advertCaption", AdvertShowcase.Caption(0), w, 90 * u, 62 * u), w / 2, h * 0.2f).Require<TextLabel>();
         var call = Place(advert, Widgets.Picture("advertCall", Sprites.Button, 0, 0, 520 * u, 130 * u, blocksTaps: false), w / 2, h * 0.11f);
-        call.Add(new TextLabel("Play free", 58 * u) { Bold = true, Shadow = true });
+        call.Add(new TextLabel(Texts.Get("advert.playFree"), 58 * u) { Bold = true, Shadow = true });
         var callSize = call.Size;
         return time =>
         {
@@ -43,7 +44,7 @@ public sealed class GameAdvert : ILocalAdvertContent
         ArgumentNullException.ThrowIfNull(strip);
         var (w, h) = (strip.Size.X, strip.Size.Y);
         strip.AddChild(Widgets.Picture("advertBannerEmblem", Sprites.Emblem, (-w / 2) + (h * 0.6f), 0, h * 0.8f, h * 0.8f, blocksTaps: false));
-        var line = testMode ? "Test banner · Play Tarkel free" : "Play Tarkel free";
+        var line = Texts.Get(testMode ? "advert.testBanner" : "advert.banner");
         strip.AddChild(Widgets.Label("advertBannerText", line, h * 0.5f, 0, w - (h * 1.4f), h, 42, bold: true));
     }
 

@@ -3,6 +3,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Ads;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Menu;
 using Tarkel.Game.Play;
 using Tarkel.Game.Popups;
@@ -66,7 +67,7 @@ public static class GameLayout
         root.AddChild(StatusLine.Build(geometry));
 
         var endSpot = geometry.EndButton;
-        root.AddChild(Widgets.Button(TableTags.EndButton, Sprites.Button, "End turn", endSpot.X, endSpot.Y,
+        root.AddChild(Widgets.Button(TableTags.EndButton, Sprites.Button, Texts.Get("table.endTurn"), endSpot.X, endSpot.Y,
             geometry.Scale(340), geometry.Scale(110), manager.endTurn, geometry.Scale(50), TableTags.EndButton));
 
         root.AddChild(TablePanels.Pairing(geometry, manager));

@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Content;
@@ -19,13 +20,14 @@ public static class RoundEndDetails
     public const string MainButtonName = "loBtn";
 
     /// <summary>The panel's own title, which the table's announcement of a Tarkel replaces for the round.</summary>
-    public const string StoppedTitle = "Round stopped";
+    public static string StoppedTitle => Texts.Get("roundEnd.stopped");
 
-    public const string DealAgainCaption = "Deal again";
-    public const string MenuCaption = "Menu";
-    public const string PlayAgainCaption = "Play again";
+    public static string DealAgainCaption => Texts.Get("roundEnd.dealAgain");
+    public static string MenuCaption => Texts.Get("roundEnd.menu");
+    public static string PlayAgainCaption => Texts.Get("roundEnd.playAgain");
 
-    private static readonly string[] PlaceNames = ["First out", "Second out", "Third out"];
+    /// <summary>The keys of the lines of the first, second and third seat out.</summary>
+    private static readonly string[] PlaceKeys = ["roundEnd.first", "roundEnd.second", "roundEnd.third"];
 
     private const float ButtonsY = -185f;
     private const float ButtonSpread = 200f;
@@ -46,8 +48,8 @@ public static class RoundEndDetails
     public static string OrderText(IReadOnlyList<int> outs, int tarkel)
     {
         ArgumentNullException.ThrowIfNull(outs);
-        var lines = outs.Take(PlaceNames.Length).Select((seat, i) => $"{PlaceNames[i]}: {Seats.Name(seat)}").ToList();
-        lines.Add($"The Tarkel: {Seats.Name(tarkel)}");
+        var lines = outs.Take(PlaceKeys.Length).Select((seat, i) => Texts.Format(PlaceKeys[i], ("seat", Seats.ShownName(seat)))).ToList();
+        lines.Add(Texts.Format("roundEnd.tarkel", ("seat", Seats.ShownName(tarkel))));
         return string.Join('\n', lines);
     }
 
@@ -55,7 +57,7 @@ public static class RoundEndDetails
     public static string StoppedText(IReadOnlyList<int> holding)
     {
         ArgumentNullException.ThrowIfNull(holding);
-        return $"Still holding cards:\n{string.Join(", ", holding.Select(Seats.Name))}";
+        return Texts.Format("roundEnd.stillHolding", ("seats", string.Join(", ", holding.Select(Seats.ShownName))));
     }
 
     /// <summary>The panel after a round played to the end: the order, "Menu" and "Play again".</summary>

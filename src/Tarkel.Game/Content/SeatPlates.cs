@@ -34,7 +34,7 @@ public static class SeatPlates
         var nameLeft = SpotOffset(seat) + (MarkerSize / 2);
         var nameRight = human ? (width / 2) - MarkerInset : NameEnd;
         var label = TableTags.SeatLabel(seat);
-        var name = plate.AddChild(Widgets.Label(label, Seats.Name(seat), geometry.Scale((nameLeft + nameRight) / 2), 0,
+        var name = plate.AddChild(Widgets.Label(label, Seats.ShownName(seat), geometry.Scale((nameLeft + nameRight) / 2), 0,
             geometry.Scale(nameRight - nameLeft), geometry.PlateHeight, geometry.Scale(NameFont), bold: true, tag: label));
         if (human)
         {

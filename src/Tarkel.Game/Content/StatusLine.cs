@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Content;
 
@@ -35,7 +36,7 @@ public static class StatusLine
     {
         ArgumentNullException.ThrowIfNull(geometry);
         var mark = Widgets.Picture(DrawnMarkName, Sprites.Panel, -1000, -1000, geometry.Scale(MarkWidth), geometry.Scale(MarkHeight), blocksTaps: false);
-        mark.AddChild(Widgets.GoldLabel(DrawnMarkName + "Text", "New", 0, 0, geometry.Scale(MarkWidth), geometry.Scale(MarkHeight), geometry.Scale(26), bold: true));
+        mark.AddChild(Widgets.GoldLabel(DrawnMarkName + "Text", Texts.Get("table.new"), 0, 0, geometry.Scale(MarkWidth), geometry.Scale(MarkHeight), geometry.Scale(26), bold: true));
         return mark;
     }
 

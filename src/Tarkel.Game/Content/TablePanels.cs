@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Statistics;
 using Tarkel.Game.Table;
 
@@ -37,7 +38,7 @@ public static class TablePanels
             geometry.Scale(760), geometry.Scale(330), manager.gotMsg, tag: TableTags.MessagePanel);
         panel.AddChild(Widgets.GoldLabel(TableTags.MessageText, "", 0, geometry.Scale(40), geometry.Scale(700), geometry.Scale(120),
             geometry.Scale(64), bold: true, tag: TableTags.MessageText));
-        panel.AddChild(Widgets.Label("msgHint", "Tap to continue", 0, geometry.Scale(-80), geometry.Scale(700), geometry.Scale(70), geometry.Scale(38)));
+        panel.AddChild(Widgets.Label("msgHint", Texts.Get("table.tapToContinue"), 0, geometry.Scale(-80), geometry.Scale(700), geometry.Scale(70), geometry.Scale(38)));
         return panel;
     }
 
@@ -62,14 +63,14 @@ public static class TablePanels
         var narrow = size.X < geometry.Scale(PairWidth);
         var inner = size.X - geometry.Scale(narrow ? 28 : 36);
         var top = size.Y / 2;
-        plate.AddChild(Widgets.GoldLabel("pairTitle", "Your pairs", 0, top - geometry.Scale(48), inner, geometry.Scale(60),
+        plate.AddChild(Widgets.GoldLabel("pairTitle", Texts.Get("pairs.title"), 0, top - geometry.Scale(48), inner, geometry.Scale(60),
             geometry.Scale(narrow ? 36 : 44), bold: true));
         // The text fills the gap between the title above and the button below.
         var textTop = top - geometry.Scale(80);
         var textBottom = geometry.Scale(87) - top;
-        plate.AddChild(Widgets.Label("pairText", "Tap two cards of the same rank, then press End turn.", 0, (textTop + textBottom) / 2, inner,
+        plate.AddChild(Widgets.Label("pairText", Texts.Get("pairs.text"), 0, (textTop + textBottom) / 2, inner,
             textTop - textBottom, geometry.Scale(narrow ? 26 : 30)));
-        plate.AddChild(Widgets.Button("pairOk", Sprites.Button, "Got it", 0, geometry.Scale(50) - top, geometry.Scale(200), geometry.Scale(70),
+        plate.AddChild(Widgets.Button("pairOk", Sprites.Button, Texts.Get("pairs.gotIt"), 0, geometry.Scale(50) - top, geometry.Scale(200), geometry.Scale(70),
             manager.pairingNow, geometry.Scale(38)));
         return panel;
     }
@@ -108,9 +109,9 @@ public static class TablePanels
         var panel = Plate(TableTags.LeavePanel, geometry, 760, 340);
         panel.Add(new ModalPanel { MainName = TableTags.LeaveButton, CancelName = StayName });
         panel.AddChild(Title("leaveTitle", GameManager.LeaveQuestionText, geometry, 70));
-        panel.AddChild(Widgets.Button(TableTags.LeaveButton, Sprites.Button, "Leave", geometry.Scale(-170), geometry.Scale(-75), geometry.Scale(300),
+        panel.AddChild(Widgets.Button(TableTags.LeaveButton, Sprites.Button, Texts.Get("leave.leave"), geometry.Scale(-170), geometry.Scale(-75), geometry.Scale(300),
             geometry.Scale(ButtonHeight), manager.LeaveRound, geometry.Scale(ButtonFont)));
-        panel.AddChild(Widgets.Button(StayName, Sprites.ButtonSecondary, "Stay", geometry.Scale(170), geometry.Scale(-75), geometry.Scale(300),
+        panel.AddChild(Widgets.Button(StayName, Sprites.ButtonSecondary, Texts.Get("leave.stay"), geometry.Scale(170), geometry.Scale(-75), geometry.Scale(300),
             geometry.Scale(ButtonHeight), manager.StayInRound, geometry.Scale(ButtonFont)));
         return panel;
     }
@@ -124,10 +125,10 @@ public static class TablePanels
         panel.Add(new ModalPanel { MainName = TableTags.PlayAdButton, CancelName = AdLaterName });
         var corner = geometry.Scale(450 - 70);
         panel.AddChild(Widgets.IconButton("adClose", "Close", Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
-        panel.AddChild(Title("adTitle", "Support Tarkel", geometry, 200));
-        panel.AddChild(Body("adText", "Watch a short video\nto keep Tarkel free.", geometry, 70, 120));
-        panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, "Watch video", geometry, -90, 440, null));
-        panel.AddChild(Action(AdLaterName, Sprites.ButtonSecondary, "Not now", geometry, -225, 300, manager.closeAdPanel));
+        panel.AddChild(Title("adTitle", Texts.Get("advert.title"), geometry, 200));
+        panel.AddChild(Body("adText", Texts.Get("advert.text"), geometry, 70, 120));
+        panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, Texts.Get("advert.watch"), geometry, -90, 440, null));
+        panel.AddChild(Action(AdLaterName, Sprites.ButtonSecondary, Texts.Get("advert.notNow"), geometry, -225, 300, manager.closeAdPanel));
         return panel;
     }
 

@@ -3,6 +3,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Menu;
 
@@ -47,7 +48,7 @@ public static class GameMenuLayout
         var height = TitleBand + (entries.Count * RowStep) + BottomMargin;
         var plate = shade.AddChild(Widgets.Picture("gameMenuPlate", Sprites.Panel, 0, 0, PlateWidth * u, height * u));
         var top = height / 2;
-        plate.AddChild(Widgets.GoldLabel("gameMenuTitle", "Menu", 0, (top - 75) * u, 500 * u, 90 * u, 60 * u, bold: true));
+        plate.AddChild(Widgets.GoldLabel("gameMenuTitle", Texts.Get("gameMenu.title"), 0, (top - 75) * u, 500 * u, 90 * u, 60 * u, bold: true));
         // Tab takes the entries first, the close button last.
         var close = plate.AddChild(Widgets.IconButton(GameMenu.CloseName, "Close", Sprites.IconClose, ((PlateWidth / 2) - 75) * u, (top - 75) * u, 90 * u, menu.Close));
         close.Require<Button>().Chrome = true;

@@ -1,3 +1,4 @@
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Rules;
 
@@ -7,7 +8,7 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>The popup over a seat that ends its turn without laying off a pair.</summary>
-    public const string TurnPassedText = "Turn\nPassed!";
+    public static string TurnPassedText => Texts.Get("popup.turnPassed");
 
     /// <summary>The state a computer step is decided from, read again at every step.</summary>
     private KeptState? _stepState;

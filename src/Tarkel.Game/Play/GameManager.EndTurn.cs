@@ -1,3 +1,4 @@
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Rules;
 
@@ -15,7 +16,7 @@ public sealed partial class GameManager
         if (Hands.HoldsPair(myCardsList, CardValueOf))
         {
             PlaySound(error);
-            FloatingTextController.CreateFloatingText("More Cards\nTo Pair", Element(TableTags.EndButton));
+            FloatingTextController.CreateFloatingText(Texts.Get("popup.morePairs"), Element(TableTags.EndButton));
             return false;
         }
         allPairsDiscarded[Seats.Human - 1] = true;

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Rules;
 using Tarkel.Game.Table;
 
@@ -17,10 +18,6 @@ public sealed record MoveHint(ImmutableArray<int> Cards, TableButtons Button, st
 /// </summary>
 public static class MoveHints
 {
-    public const string NoMovePrefix = "No move now: ";
-
-    private static readonly string[] RankNames = ["Aces", "2s", "3s", "4s", "5s", "6s", "7s", "8s", "9s", "10s", "Jacks", "Queens", "Kings"];
-
     /// <summary>The hint for <paramref name="options"/>; cards of values <paramref name="valueOf"/> (by card index). Nothing lit while the move is another seat's.</summary>
     public static MoveHint For(HumanOptions options, Func<int, int> valueOf)
     {
@@ -28,18 +25,18 @@ public static class MoveHints
         ArgumentNullException.ThrowIfNull(valueOf);
         return options.Phase switch
         {
-            HumanPhase.DealMessage when options.ButtonActs(TableButtons.DealMessage) => Control(TableButtons.DealMessage, "tap the message to begin"),
-            HumanPhase.ThrowJack => Lit(options.Cards.Where(c => options.TapOn(c) == CardTap.ThrowJack), "throw the Jack of spades"),
+            HumanPhase.DealMessage when options.ButtonActs(TableButtons.DealMessage) => Control(TableButtons.DealMessage, "status.hint.tapMessage"),
+            HumanPhase.ThrowJack => Lit(options.Cards.Where(c => options.TapOn(c) == CardTap.ThrowJack), Texts.Get("status.hint.throwJack")),
             HumanPhase.LayOffPairs or HumanPhase.ThrowDrawnPair => Pair(options, valueOf),
-            HumanPhase.NoPairsLeft when options.ButtonActs(TableButtons.EndTurn) => Control(TableButtons.EndTurn, "press End turn"),
-            HumanPhase.NoPairsLeft when options.ButtonActs(TableButtons.PairPanel) => Control(TableButtons.PairPanel, "press Got it"),
-            HumanPhase.Draw => Lit(options.Cards.Where(c => options.TapOn(c) == CardTap.Draw), $"draw a card from {Seats.Name(options.Seat)}"),
-            _ => new MoveHint([], TableButtons.None, NoMovePrefix + StatusTexts.For(options)),
+            HumanPhase.NoPairsLeft when options.ButtonActs(TableButtons.EndTurn) => Control(TableButtons.EndTurn, "status.hint.endTurn"),
+            HumanPhase.NoPairsLeft when options.ButtonActs(TableButtons.PairPanel) => Control(TableButtons.PairPanel, "status.hint.gotIt"),
+            HumanPhase.Draw => Lit(options.Cards.Where(c => options.TapOn(c) == CardTap.Draw), Texts.Format("status.hint.draw", ("seat", Seats.ShownName(options.Seat)))),
+            _ => NoMove(options),
         };
     }
 
     /// <summary>The name of a rank in the plural, as in "the pair of 7s": rank 1 (Aces) to 13 (Kings).</summary>
-    public static string RankName(int rank) => RankNames[rank - 1];
+    public static string RankName(int rank) => Texts.Get($"rank.{rank}");
 
     /// <summary>
     /// Two cards of one rank that a tap on each throws: the raised card and its partner, or the
@@ -52,8 +49,8 @@ public static class MoveHints
         {
             var partner = options.Cards.Where(c => options.TapOn(c) == CardTap.ThrowPair).Take(1).ToList();
             return partner.Count == 0
-                ? Lit(raised, "tap the raised card to lower it: it makes no pair")
-                : Lit([raised[0], partner[0]], $"lay off the pair of {RankName(CardValues.RankOf(valueOf(raised[0])))}");
+                ? Lit(raised, Texts.Get("status.hint.lower"))
+                : Lit([raised[0], partner[0]], PairText(CardValues.RankOf(valueOf(raised[0]))));
         }
         var selectable = options.Cards.Where(c => options.TapOn(c) == CardTap.Select).ToList();
         foreach (var group in selectable.GroupBy(c => CardValues.RankOf(valueOf(c))))
@@ -61,13 +58,19 @@ public static class MoveHints
             var two = group.Take(2).ToList();
             if (two.Count == 2)
             {
-                return Lit(two, $"lay off the pair of {RankName(group.Key)}");
+                return Lit(two, PairText(group.Key));
             }
         }
-        return new MoveHint([], TableButtons.None, NoMovePrefix + StatusTexts.For(options));
+        return NoMove(options);
     }
 
-    private static MoveHint Lit(IEnumerable<int> cards, string what) => new([.. cards], TableButtons.None, $"Hint: {what}");
+    /// <summary>What the line says when no move is the player's: the status line's own text, after "No move now".</summary>
+    private static MoveHint NoMove(HumanOptions options) =>
+        new([], TableButtons.None, Texts.Format("status.hint.noMove", ("status", StatusTexts.For(options))));
 
-    private static MoveHint Control(TableButtons button, string what) => new([], button, $"Hint: {what}");
+    private static string PairText(int rank) => Texts.Format("status.hint.pair", ("rank", RankName(rank)));
+
+    private static MoveHint Lit(IEnumerable<int> cards, string text) => new([.. cards], TableButtons.None, text);
+
+    private static MoveHint Control(TableButtons button, string key) => new([], button, Texts.Get(key));
 }

@@ -1,3 +1,4 @@
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Rules;
 using Tarkel.Game.Table;
 
@@ -9,10 +10,10 @@ namespace Tarkel.Game.Play;
 /// </summary>
 public static class StatusTexts
 {
-    public const string NotAPair = "Not a pair";
-    public const string PairLeft = "A pair is still in your hand: lay it off first";
-    public const string NoPairForDrawnCard = "Your new card makes no pair: press End turn";
-    public const string AdvertUp = "Watch the video, or press Not now";
+    public static string NotAPair => Texts.Get("status.notAPair");
+    public static string PairLeft => Texts.Get("status.pairLeft");
+    public static string NoPairForDrawnCard => Texts.Get("status.noPairForDrawnCard");
+    public static string AdvertUp => Texts.Get("status.advertUp");
 
     /// <summary>The line for <paramref name="options"/>.</summary>
     public static string For(HumanOptions options)
@@ -26,19 +27,19 @@ public static class StatusTexts
         var raised = options.Taps.Contains(CardTap.Deselect);
         return options.Phase switch
         {
-            HumanPhase.Dealing => "Dealing the cards",
-            HumanPhase.DealMessage => "Tap the message to begin",
-            HumanPhase.ThrowJack => "Throw the Jack of spades",
-            HumanPhase.LayOffPairs or HumanPhase.ThrowDrawnPair when raised => "Now tap another card of the same rank",
-            HumanPhase.LayOffPairs => "Lay off your pairs: tap two cards of the same rank",
+            HumanPhase.Dealing => Texts.Get("status.dealing"),
+            HumanPhase.DealMessage => Texts.Get("status.dealMessage"),
+            HumanPhase.ThrowJack => Texts.Get("status.throwJack"),
+            HumanPhase.LayOffPairs or HumanPhase.ThrowDrawnPair when raised => Texts.Get("status.pickPartner"),
+            HumanPhase.LayOffPairs => Texts.Get("status.layOff"),
             // End turn shows once the pair panel that the Jack of spades brings up is read.
-            HumanPhase.NoPairsLeft when !options.ButtonActs(TableButtons.EndTurn) && options.ButtonActs(TableButtons.PairPanel) => "No pairs left: press Got it, then End turn",
-            HumanPhase.NoPairsLeft => "No pairs left: press End turn",
-            HumanPhase.Draw => $"Draw a card from {Seats.Name(options.Seat)}",
-            HumanPhase.ThrowDrawnPair => "Your card makes a pair: tap the two cards",
-            HumanPhase.OtherSeatsTurn => $"{Seats.Name(options.Seat)} is playing",
-            HumanPhase.HumanOut => "You are out: safe",
-            HumanPhase.RoundOver => "The round is over",
+            HumanPhase.NoPairsLeft when !options.ButtonActs(TableButtons.EndTurn) && options.ButtonActs(TableButtons.PairPanel) => Texts.Get("status.noPairsGotIt"),
+            HumanPhase.NoPairsLeft => Texts.Get("status.noPairs"),
+            HumanPhase.Draw => Texts.Format("status.draw", ("seat", Seats.ShownName(options.Seat))),
+            HumanPhase.ThrowDrawnPair => Texts.Get("status.drawnPair"),
+            HumanPhase.OtherSeatsTurn => Texts.Format("status.otherTurn", ("seat", Seats.ShownName(options.Seat))),
+            HumanPhase.HumanOut => Texts.Get("status.humanOut"),
+            HumanPhase.RoundOver => Texts.Get("status.roundOver"),
             _ => "",
         };
     }
@@ -48,8 +49,8 @@ public static class StatusTexts
     {
         ArgumentNullException.ThrowIfNull(options);
         return options.Phase == HumanPhase.ThrowDrawnPair
-            ? "You have drawn: tap your new card and its partner"
-            : "You have drawn this turn: press End turn";
+            ? Texts.Get("status.refusedDrawnPair")
+            : Texts.Get("status.refusedDrawn");
     }
 
     /// <summary>Whether the human is on turn with something to do, so that idle hands get a hint.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Timing;
 using Tarkel.Game.Cards;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Table;
 
@@ -47,7 +48,7 @@ public sealed partial class GameManager
         turn = holder;
         turner = holder;
         Element(TableTags.MessageText).Require<TextLabel>().Text =
-            holder == Seats.Human ? "You have to throw" : $"{Seats.Name(holder)} to throw";
+            holder == Seats.Human ? Texts.Get("table.youThrow") : Texts.Format("table.seatThrows", ("seat", Seats.ShownName(holder)));
     }
 
     /// <summary>The seat whose hand holds the Jack of spades, looking slot by slot, seats 1 to 4 within a slot.</summary>

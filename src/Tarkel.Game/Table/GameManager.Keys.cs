@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Table;
 
@@ -11,7 +12,7 @@ namespace Tarkel.Game.Table;
 /// </summary>
 public sealed partial class GameManager
 {
-    public const string LeaveQuestionText = "Leave this round?";
+    public static string LeaveQuestionText => Texts.Get("leave.question");
 
     /// <summary>The panels whose first button Enter takes, the one drawn on top first.</summary>
     private static readonly string[] PanelsForEnter = [TableTags.MessagePanel, TableTags.PairPanel];

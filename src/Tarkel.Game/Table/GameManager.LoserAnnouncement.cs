@@ -1,5 +1,6 @@
 using Tarkel.Engine.Components;
 using Tarkel.Game.Cards;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Game.Table;
 
@@ -8,7 +9,7 @@ public sealed partial class GameManager
 {
     /// <summary>The text of the round-end panel when <paramref name="seat"/> has lost.</summary>
     public static string LoserText(int seat) =>
-        seat == Seats.Human ? " You are the Tarkel " : $" {Seats.Name(seat)} is the Tarkel ";
+        seat == Seats.Human ? Texts.Get("roundEnd.youLose") : Texts.Format("roundEnd.seatLoses", ("seat", Seats.ShownName(seat)));
 
     /// <summary>
     /// Names <paramref name="loser"/> on the round-end panel, turns its cards face up and plays

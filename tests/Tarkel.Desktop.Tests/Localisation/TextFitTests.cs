@@ -9,6 +9,9 @@ using Tarkel.Engine.Scenes;
 using Tarkel.Game;
 using Tarkel.Game.Content;
 using Tarkel.Game.Localisation;
+using Tarkel.Game.Menu;
+using Tarkel.Game.Play;
+using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
 using Tarkel.Simulation;
@@ -24,6 +27,9 @@ namespace Tarkel.Desktop.Tests.Localisation;
 [Collection("SDL")]
 public sealed unsafe class TextFitTests : IDisposable
 {
+    /// <summary>How far a long word may shrink its text before it counts as not fitting.</summary>
+    private const float MinimumShrink = 0.85f;
+
     public TextFitTests() => SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
 
     public void Dispose() => SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
@@ -45,6 +51,7 @@ public sealed unsafe class TextFitTests : IDisposable
     private static readonly (string View, string Scene, Action<HeadlessRuntime> Arrange)[] Views =
     [
         ("menu", GameScenes.Menu, _ => { }),
+        ("game-menu", GameScenes.Menu, game => game.Tap(game.Find(GameMenu.ButtonName))),
         ("help", GameScenes.Help, _ => { }),
         ("settings", GameScenes.Settings, _ => { }),
         ("settings-table", GameScenes.Settings, game => game.Tap(game.Find(TableChoicesPanel.OpenName))),
@@ -85,6 +92,10 @@ public sealed unsafe class TextFitTests : IDisposable
             {
                 Check(label, label.Require<TextLabel>().Text, view, misfits);
             }
+            if (view == "table-pairs")
+            {
+                CheckPopups(game, misfits);
+            }
             if (view == "table-message")
             {
                 var status = game.Find(StatusLine.TextName);
@@ -97,26 +108,68 @@ public sealed unsafe class TextFitTests : IDisposable
         Assert.True(misfits.Count == 0, $"at {width}x{height} in {code}:\n{string.Join('\n', misfits)}");
     }
 
-    /// <summary>Every text the status line can say, names filled in with the widest seat name.</summary>
+    /// <summary>Every text the status line can say (its hints among them), with the longest name, rank and line it can hold.</summary>
     private static IEnumerable<string> StatusTexts()
     {
-        var english = Texts.CatalogueOf(Languages.English);
-        return english.Entries.Keys.Where(key => key.StartsWith("status.", StringComparison.Ordinal))
-            .Select(key => Texts.Format(key, ("seat", Seats.Name(2))));
+        var keys = Texts.CatalogueOf(Languages.English).Entries.Keys.Where(key => key.StartsWith("status.", StringComparison.Ordinal)).ToList();
+        var seat = Enumerable.Range(1, Seats.Count).Select(Seats.ShownName).MaxBy(name => name.Length)!;
+        var rank = Enumerable.Range(1, 13).Select(MoveHints.RankName).MaxBy(name => name.Length)!;
+        // "No move now" goes before the line of a phase in which no move is the player's.
+        var line = new[] { "status.dealing", "status.dealMessage", "status.otherTurn", "status.humanOut", "status.roundOver" }
+            .Select(key => Texts.Format(key, ("seat", seat))).MaxBy(text => text.Length)!;
+        return keys.Select(key => Texts.Format(key, ("seat", seat), ("rank", rank), ("status", line)));
+    }
+
+    /// <summary>
+    /// Each popup's text on a pill over each name plate: it keeps to the straight middle of the
+    /// pill, or is at most as wide as the English text (whose own fit the popup tests judge).
+    /// </summary>
+    private static void CheckPopups(HeadlessRuntime game, List<string> misfits)
+    {
+        var manager = Manager(game);
+        manager.closeAdPanel();
+        foreach (var key in new[] { "popup.turnPassed", "popup.morePairs" })
+        {
+            for (var seat = 1; seat <= Seats.Count; seat++)
+            {
+                FloatingTextController.CreateFloatingText(Texts.Get(key), manager.Element(TableTags.SeatLabel(seat)));
+            }
+            foreach (var popup in game.Scene.AllObjects().Where(o => o.Name == "FloatingText" && o.ActiveInHierarchy).ToList())
+            {
+                var label = popup.Require<TextLabel>();
+                var allowed = Math.Max(popup.Size.X - popup.Size.Y, Widest(Texts.CatalogueOf(Languages.English).Find(key)!, label.FontSize));
+                var widest = Widest(label.Text, label.FontSize);
+                if (widest > allowed + 0.5f || TextLayout.Height(label.Text.Split('\n').Length, label.FontSize) > popup.Size.Y)
+                {
+                    misfits.Add($"popup: '{label.Text.Replace("\n", "\\n", StringComparison.Ordinal)}' is {widest:0} wide on a pill of {popup.Size.X:0}x{popup.Size.Y:0}");
+                }
+                popup.Destroy();
+            }
+            game.Step();
+        }
+    }
+
+    private static float Widest(string text, float fontSize)
+    {
+        using var font = new SKFont(Fonts.Bold, fontSize);
+        return text.Split('\n').Max(line => font.MeasureText(line));
     }
 
     private static void Check(SceneObject label, string text, string view, List<string> misfits)
     {
         var style = label.Require<TextLabel>();
-        using var font = new SKFont(style.Bold ? Fonts.Bold : Fonts.Regular, style.FontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        // A word too wide for the box shrinks the text, as drawn; a little, not out of reading.
+        var size = TextRaster.FittedSize(text, style.FontSize, style.Bold, label.Size.X);
+        using var font = new SKFont(style.Bold ? Fonts.Bold : Fonts.Regular, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         var lines = TextRaster.Wrap(text, font, label.Size.X);
         var widest = lines.Max(line => font.MeasureText(line));
         // The glyphs of the last line reach from its top to its descent; the lines above take a
         // full line each. The face's ascent and descent hold its tallest glyphs, so a hair over is none.
-        var tall = ((lines.Count - 1) * TextLayout.Height(1, style.FontSize)) + (font.Metrics.Descent - font.Metrics.Ascent);
-        if (widest > label.Size.X + 0.5f || tall > label.Size.Y * 1.01f)
+        var tall = ((lines.Count - 1) * TextLayout.Height(1, size)) + (font.Metrics.Descent - font.Metrics.Ascent);
+        if (widest > label.Size.X + 0.5f || tall > label.Size.Y * 1.01f || size < style.FontSize * MinimumShrink)
         {
-            misfits.Add($"{view}: '{text.Replace("\n", "\\n", StringComparison.Ordinal)}' ({label.Name}) needs {widest:0}x{tall:0} in {label.Size.X:0}x{label.Size.Y:0}");
+            misfits.Add($"{view}: '{text.Replace("\n", "\\n", StringComparison.Ordinal)}' ({label.Name}) needs {widest:0}x{tall:0} in {label.Size.X:0}x{label.Size.Y:0}"
+                + $" at {size / style.FontSize:P0} of its size");
         }
     }
 
