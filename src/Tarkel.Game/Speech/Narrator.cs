@@ -47,12 +47,14 @@ public sealed class Narrator : Behaviour
     public override void Start()
     {
         var scene = Scene;
+        // Held here, not asked of the owner: once the scene has gone its objects know no runtime.
+        var runtime = Runtime;
         _focusMoved = (button, byKey) =>
         {
-            if (Runtime.Scene != scene)
+            if (runtime.Scene != scene)
             {
                 // The scene has gone; the keyboard outlives it.
-                Runtime.Keys.FocusMoved -= _focusMoved;
+                runtime.Keys.FocusMoved -= _focusMoved;
                 return;
             }
             FocusMoved(button, byKey);

@@ -53,6 +53,27 @@ public class NarratorTests
         Assert.Equal("Play", Assert.Single(menu.Speech.Said)!.Value.Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_focus_move_after_the_scene_changed_reaches_only_the_new_scene(bool readAloud)
+    {
+        var settings = new MemorySettings();
+        PlayerSettings.ReadAloud.Write(settings, readAloud);
+        var game = GameHarness.Start(GameScenes.Menu, settings: settings);
+        Press(game, Key.Next);
+        game.Runtime.LoadScene(GameScenes.Help);
+        game.Step();
+        var said = game.Speech.Said.Count;
+
+        // The menu's narrator is still listening to the keyboard, which outlives its scene.
+        Press(game, Key.Next, Key.Previous);
+        game.Step();
+
+        Assert.Equal(GameScenes.Help, game.Scene.Name);
+        Assert.Equal(readAloud ? said + 2 : said, game.Speech.Said.Count);
+    }
+
     [Fact]
     public void On_the_settings_page_Ctrl_R_lights_the_choice_in_force_and_Off_there_hushes_the_voice()
     {
