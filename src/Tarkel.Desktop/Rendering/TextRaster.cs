@@ -57,12 +57,18 @@ public static class TextRaster
     {
         ArgumentNullException.ThrowIfNull(text);
         using var font = new SKFont(bold ? Fonts.Bold : Fonts.Regular, fontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
-        var widest = 0f;
-        foreach (var word in text.Split('\n', ' '))
+        var words = text.Split('\n', ' ');
+        // Widths do not scale quite in step with the size, so a second look may take a little more off.
+        for (var look = 0; look < 3 && width > 0; look++)
         {
-            widest = Math.Max(widest, font.MeasureText(word));
+            var widest = words.Max(word => font.MeasureText(word));
+            if (widest <= width)
+            {
+                break;
+            }
+            font.Size *= width / widest * 0.995f;
         }
-        return widest > width && width > 0 ? fontSize * (width / widest) : fontSize;
+        return font.Size;
     }
 
     /// <summary>Splits at line breaks, then wraps each line word by word to <paramref name="width"/>.</summary>

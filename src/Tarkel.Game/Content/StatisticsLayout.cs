@@ -1,7 +1,8 @@
+using StatisticsSections = System.Collections.Generic.IReadOnlyList<(string Heading, System.Collections.Generic.IReadOnlyList<(string Name, string Caption, System.Func<Tarkel.Game.Statistics.PlayerStatistics, string> Figure)> Rows)>;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
-using StatisticsSections = System.Collections.Generic.IReadOnlyList<(string Heading, System.Collections.Generic.IReadOnlyList<(string Name, string Caption, System.Func<Tarkel.Game.Statistics.PlayerStatistics, string> Figure)> Rows)>;
 
 namespace Tarkel.Game.Content;
 
@@ -35,7 +36,7 @@ public static class StatisticsLayout
     private const float TopBand = 220f;
     private const float BottomBand = 230f;
 
-    private static readonly StatisticsSections Sections = StatisticsBehaviour.Sections;
+    private static StatisticsSections Sections => StatisticsBehaviour.Sections;
 
     public static void Build(Scene scene)
     {
@@ -49,7 +50,7 @@ public static class StatisticsLayout
         var panelHeight = PanelHeight(columns);
         var u = Scale(columns, w, h);
         var statistics = new StatisticsBehaviour();
-        var root = Widgets.SubPage(scene, statistics, "Statistics", statistics.GoBack);
+        var root = Widgets.SubPage(scene, statistics, Texts.Get("statistics.title"), statistics.GoBack);
 
         var top = h - (TopBand * u);
         for (var c = 0; c < columns.Count; c++)
@@ -60,7 +61,7 @@ public static class StatisticsLayout
         }
 
         var resetY = top - (panelHeight * u) - (110 * u);
-        root.AddChild(Widgets.Button(StatisticsBehaviour.ResetButtonName, Sprites.ButtonSecondary, "Reset statistics", w / 2, resetY, 520 * u, 120 * u,
+        root.AddChild(Widgets.Button(StatisticsBehaviour.ResetButtonName, Sprites.ButtonSecondary, Texts.Get("statistics.reset"), w / 2, resetY, 520 * u, 120 * u,
             statistics.AskReset, 48 * u));
         root.AddChild(Confirmation(w, h, u, statistics));
     }
@@ -124,11 +125,11 @@ public static class StatisticsLayout
         var shade = Widgets.Picture(StatisticsBehaviour.ConfirmPanelName, Sprites.Solid, w / 2, h / 2, w, h);
         shade.Require<Image>().Tint = Color.Black.WithAlpha(0.6f);
         var panel = shade.AddChild(Widgets.Picture("resetPanel", Sprites.Panel, 0, 0, 880 * u, 500 * u));
-        panel.AddChild(Widgets.GoldLabel("resetTitle", "Reset statistics?", 0, 150 * u, 800 * u, 100 * u, 58 * u, bold: true));
-        panel.AddChild(Widgets.Label("resetText", "Every figure goes back to zero.\nThis cannot be undone.", 0, 20 * u, 800 * u, 130 * u, TextSize * u));
-        panel.AddChild(Widgets.Button(StatisticsBehaviour.CancelButtonName, Sprites.ButtonSecondary, "Cancel", -200 * u, -150 * u, 340 * u, 112 * u,
+        panel.AddChild(Widgets.GoldLabel("resetTitle", Texts.Get("statistics.resetQuestion"), 0, 150 * u, 800 * u, 100 * u, 58 * u, bold: true));
+        panel.AddChild(Widgets.Label("resetText", Texts.Get("statistics.resetText"), 0, 20 * u, 800 * u, 130 * u, TextSize * u));
+        panel.AddChild(Widgets.Button(StatisticsBehaviour.CancelButtonName, Sprites.ButtonSecondary, Texts.Get("statistics.cancel"), -200 * u, -150 * u, 340 * u, 112 * u,
             statistics.CancelReset, 50 * u));
-        panel.AddChild(Widgets.Button(StatisticsBehaviour.ConfirmButtonName, Sprites.Button, "Reset", 200 * u, -150 * u, 340 * u, 112 * u,
+        panel.AddChild(Widgets.Button(StatisticsBehaviour.ConfirmButtonName, Sprites.Button, Texts.Get("statistics.resetConfirm"), 200 * u, -150 * u, 340 * u, 112 * u,
             statistics.ConfirmReset, 50 * u));
         return shade;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Statistics;
 using Tarkel.Game.Table;
 
@@ -16,29 +17,29 @@ public sealed class StatisticsBehaviour : Behaviour
 
     private PlayerStatistics _statistics = null!;
 
-    /// <summary>The rows of the page, under their headings: a caption and how to tell its figure.</summary>
-    public static IReadOnlyList<(string Heading, IReadOnlyList<(string Name, string Caption, Func<PlayerStatistics, string> Figure)> Rows)> Sections { get; } =
+    /// <summary>The rows of the page, under their headings: a caption (in the language in force) and how to tell its figure.</summary>
+    public static IReadOnlyList<(string Heading, IReadOnlyList<(string Name, string Caption, Func<PlayerStatistics, string> Figure)> Rows)> Sections =>
     [
-        ("Your finishing places",
+        (Texts.Get("statistics.places"),
         [
-            ("roundsPlayed", "Rounds played to the end", s => Count(s.RoundsPlayed)),
-            ("place1", "First out", s => Share(s.TimesInPlace(1), s.RoundsPlayed)),
-            ("place2", "Second out", s => Share(s.TimesInPlace(2), s.RoundsPlayed)),
-            ("place3", "Third out", s => Share(s.TimesInPlace(3), s.RoundsPlayed)),
-            ("place4", "The Tarkel (last)", s => Share(s.TimesTarkel, s.RoundsPlayed)),
+            ("roundsPlayed", Texts.Get("statistics.roundsPlayed"), s => Count(s.RoundsPlayed)),
+            ("place1", Texts.Get("statistics.first"), s => Share(s.TimesInPlace(1), s.RoundsPlayed)),
+            ("place2", Texts.Get("statistics.second"), s => Share(s.TimesInPlace(2), s.RoundsPlayed)),
+            ("place3", Texts.Get("statistics.third"), s => Share(s.TimesInPlace(3), s.RoundsPlayed)),
+            ("place4", Texts.Get("statistics.tarkel"), s => Share(s.TimesTarkel, s.RoundsPlayed)),
         ]),
-        ("Runs without being the Tarkel",
+        (Texts.Get("statistics.runs"),
         [
-            ("currentRun", "Current run", s => Count(s.CurrentRun)),
-            ("bestRun", "Best run", s => Count(s.BestRun)),
+            ("currentRun", Texts.Get("statistics.currentRun"), s => Count(s.CurrentRun)),
+            ("bestRun", Texts.Get("statistics.bestRun"), s => Count(s.BestRun)),
         ]),
-        ("The computer players",
+        (Texts.Get("statistics.computerPlayers"),
         [
-            ("tarkelPlayer1", $"{Seats.Name(2)} was the Tarkel", s => Share(s.TimesSeatTarkel(2), s.RoundsPlayed)),
-            ("tarkelPlayer2", $"{Seats.Name(3)} was the Tarkel", s => Share(s.TimesSeatTarkel(3), s.RoundsPlayed)),
-            ("tarkelPlayer3", $"{Seats.Name(4)} was the Tarkel", s => Share(s.TimesSeatTarkel(4), s.RoundsPlayed)),
-            ("stopped", "Rounds stopped early", s => Count(s.Stopped)),
-            ("unfinished", "Rounds left unfinished", s => Count(s.Unfinished)),
+            ("tarkelPlayer1", Texts.Format("statistics.seatTarkel", ("seat", Seats.ShownName(2))), s => Share(s.TimesSeatTarkel(2), s.RoundsPlayed)),
+            ("tarkelPlayer2", Texts.Format("statistics.seatTarkel", ("seat", Seats.ShownName(3))), s => Share(s.TimesSeatTarkel(3), s.RoundsPlayed)),
+            ("tarkelPlayer3", Texts.Format("statistics.seatTarkel", ("seat", Seats.ShownName(4))), s => Share(s.TimesSeatTarkel(4), s.RoundsPlayed)),
+            ("stopped", Texts.Get("statistics.stopped"), s => Count(s.Stopped)),
+            ("unfinished", Texts.Get("statistics.unfinished"), s => Count(s.Unfinished)),
         ]),
     ];
 
