@@ -227,6 +227,19 @@ public class KeyboardTests
         Assert.Equal(last, Focused(game).Owner.Name);
     }
 
+    /// <summary>The keyboard outlives the scenes: a page left behind must not answer the focus of the next one.</summary>
+    [Theory]
+    [InlineData(GameScenes.Settings)]
+    [InlineData(GameScenes.Help)]
+    [InlineData(GameScenes.Statistics)]
+    public void After_a_page_is_left_Tab_on_the_menu_moves_the_focus(string page)
+    {
+        var game = GameHarness.Start(page);
+        Press(game, Key.Back, Key.Next);
+        Assert.Equal(GameScenes.Menu, game.Scene.Name);
+        Assert.Equal("playBtn", Focused(game).Owner.Name);
+    }
+
     private static TableRun Turn(bool drawing, int width, int height)
     {
         var run = drawing ? TableRun.HumanDrawing(width, height) : TableRun.HumanPairing(width, height);
