@@ -195,14 +195,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         }
         if (_straightAlpha && !opaque)
         {
-            using var straight = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Bgra8888, SKAlphaType.Unpremul));
-            bitmap.PeekPixels().ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
-            SDL_UpdateTexture(texture, null, straight.GetPixels(), straight.RowBytes);
+            Unpremultiply(bitmap.GetPixelSpan());
         }
-        else
-        {
-            SDL_UpdateTexture(texture, null, bitmap.GetPixels(), bitmap.RowBytes);
-        }
+        SDL_UpdateTexture(texture, null, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetTextureBlendMode(texture, BlendMode(opaque));
         // Copied at its own size, a texture is never filtered; nearest keeps SDL on its plain copy.
         SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
@@ -225,6 +220,23 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         using (lit)
         {
             return SKColorFilter.CreateCompose(lit, tint);
+        }
+    }
+
+    /// <summary>Turns premultiplied pixels (blue, green, red, alpha) to straight alpha in place, as SDL's software blits take them.</summary>
+    internal static void Unpremultiply(Span<byte> pixels)
+    {
+        for (var i = 0; i + 3 < pixels.Length; i += 4)
+        {
+            var a = pixels[i + 3];
+            if (a is 0 or 255)
+            {
+                continue;
+            }
+            var half = a / 2;
+            pixels[i] = (byte)Math.Min(255, ((pixels[i] * 255) + half) / a);
+            pixels[i + 1] = (byte)Math.Min(255, ((pixels[i + 1] * 255) + half) / a);
+            pixels[i + 2] = (byte)Math.Min(255, ((pixels[i + 2] * 255) + half) / a);
         }
     }
 
