@@ -36,7 +36,7 @@ public static class GameLayout
         var root = scene.Add(Widgets.Node(FloatingTextController.CanvasName, 0, 0, 0, 0));
         root.AddChild(Widgets.Felt(scene));
         var middle = geometry.Middle;
-        var matWidth = (2 * GameManager.StackOffsetFor(scene.Runtime.ScreenWidth)) + geometry.Scale(MatMargin);
+        var matWidth = (2 * geometry.StackOffset) + geometry.Scale(MatMargin);
         var mat = root.AddChild(Widgets.Picture("discardMat", Sprites.Panel, middle.X, middle.Y, matWidth, geometry.Scale(290), blocksTaps: false));
         mat.Require<Image>().Tint = Color.Black.WithAlpha(0.3f);
 

@@ -70,13 +70,26 @@ public sealed class TableGeometry
     public bool IsLandscape => ReferenceEquals(_frame, Landscape);
 
     /// <summary>
-    /// Spacing of a computer seat's row, as the row is laid out again during play: 12 pixels on
-    /// a 1080-pixel-wide screen.
+    /// Spacing of a computer seat's row, as the row is laid out again during play: the
+    /// portrait width × 15 / 1280 in whole pixels, 12 on the 1080 x 1920 portrait table.
     /// </summary>
-    public int OpponentStep => OpponentStepFor(_screenWidth);
+    public int OpponentStep => PortraitWidth * 15 / 1280;
 
-    /// <summary>The spacing of a computer seat's row on a screen <paramref name="screenWidth"/> pixels wide: screenWidth × 15 / 1280, in whole pixels.</summary>
-    public static int OpponentStepFor(int screenWidth) => screenWidth * 15 / 1280;
+    /// <summary>How far the two discard stack positions lie left and right of the centre: the portrait width × 45 / 800 in whole pixels, 60 on the 1080 x 1920 portrait table.</summary>
+    public int StackOffset => PortraitWidth * 45 / 800;
+
+    /// <summary>How far a selected card rises: the portrait height × 25 / 800 in whole pixels, 60 on the 1080 x 1920 portrait table.</summary>
+    public int SelectionRaise => PortraitHeight * 25 / 800;
+
+    /// <summary>
+    /// The size of the portrait table whose cards are the size of this table's: the table's
+    /// distances are the portrait table's figures of that size, so a landscape table and a
+    /// portrait one with cards of one size space and raise them alike. On a portrait canvas of
+    /// the design's shape it is the canvas itself.
+    /// </summary>
+    private int PortraitWidth => (int)MathF.Round(Portrait.Size.X * Unit);
+
+    private int PortraitHeight => (int)MathF.Round(Portrait.Size.Y * Unit);
 
     public Vector2 CardSize => new(CardWidth * Unit, CardHeight * Unit);
 

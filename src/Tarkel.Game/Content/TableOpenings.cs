@@ -61,15 +61,18 @@ public static class TableOpenings
     }
 
     /// <summary>
-    /// The centre and size of the box left of the top row: right of the back button, above the
-    /// left seat's name plate, below the top edge.
+    /// The centre and size of the box left of the top row and its name plate: right of the back
+    /// button, above the left seat's name plate, below the top edge.
     /// </summary>
     public static (Vector2 Centre, Vector2 Size) BesideTopRow(TableGeometry geometry)
     {
         ArgumentNullException.ThrowIfNull(geometry);
         var margin = geometry.Scale(Margin);
         var left = geometry.TopCorner(right: false).X + (geometry.CornerButtonSize / 2) + margin;
-        var right = geometry.RowCentre(3).X - (6 * geometry.OpponentStep) - (geometry.CardSize.X / 2) - margin;
+        // Left of the top row and of its name plate, whichever reaches further out.
+        var rowLeft = geometry.RowCentre(3).X - (6 * geometry.OpponentStep) - (geometry.CardSize.X / 2);
+        var plateLeft = geometry.PlateCentre(3).X - (geometry.PlateWidth(3) / 2);
+        var right = Math.Min(rowLeft, plateLeft) - margin;
         var bottom = geometry.PlateCentre(2).Y + (geometry.PlateHeight / 2) + margin;
         var top = geometry.Height - margin;
         return (new Vector2((left + right) / 2, (bottom + top) / 2), new Vector2(Math.Max(0, right - left), Math.Max(0, top - bottom)));

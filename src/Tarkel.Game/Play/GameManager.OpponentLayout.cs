@@ -14,13 +14,13 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Places the cards of computer seat <paramref name="seat"/> from its row origin at the step of
-    /// <see cref="TableGeometry.OpponentStepFor"/>, shifted by half a step per card short of 13 (or back for a 14th), each
+    /// <see cref="TableGeometry.OpponentStep"/>, shifted by half a step per card short of 13 (or back for a 14th), each
     /// drawn above the cards of lower slots.
     /// </summary>
     private void RearrangeAi(int seat)
     {
         var origin = fixPositions[Seats.FirstSlot(seat)];
-        var step = TableGeometry.OpponentStepFor(scrW);
+        var step = Geometry.OpponentStep;
         var offset = (Seats.HandSize - CardCounter(seat)) * step / 2;
         var placed = 0;
         foreach (var cardIndex in HandList(seat))

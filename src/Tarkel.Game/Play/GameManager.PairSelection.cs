@@ -6,8 +6,8 @@ namespace Tarkel.Game.Table;
 /// <summary>The human's selection: the Jack of spades first, then two cards of one rank at a time.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>How far a selected card rises: scrH × 25 / 800 in whole pixels.</summary>
-    private int SelectionRaise => scrH * 25 / 800;
+    /// <summary>How far a selected card rises, in whole pixels of the canvas (<see cref="Content.TableGeometry.SelectionRaise"/>).</summary>
+    private int SelectionRaise => Geometry.SelectionRaise;
 
     /// <summary>
     /// The rule check behind a tap on the human's face-up card <paramref name="sel"/>. True

@@ -10,13 +10,6 @@ namespace Tarkel.Game.Table;
 /// <summary>The start of the table: the layout the scene placed, the appearance settings, the panels.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>The stack positions lie this far left and right of the centre, in 800ths of the screen width.</summary>
-    private const int StackOffset = 45;
-    private const int StackOffsetDivisor = 800;
-
-    /// <summary>How far the stack positions lie left and right of the centre on a screen <paramref name="screenWidth"/> wide.</summary>
-    public static int StackOffsetFor(int screenWidth) => screenWidth * StackOffset / StackOffsetDivisor;
-
     public override void Start()
     {
         CaptureLayout();
@@ -56,6 +49,7 @@ public sealed partial class GameManager
     {
         scrW = Runtime.ScreenWidth;
         scrH = Runtime.ScreenHeight;
+        Geometry = new TableGeometry(scrW, scrH);
 
         for (var seat = 1; seat <= Seats.Count; seat++)
         {
@@ -67,8 +61,8 @@ public sealed partial class GameManager
 
         var h = scrW / 2;
         var v = scrH / 2;
-        stackPos[LeftStack] = new Vector2(-StackOffsetFor(scrW) + h, v);
-        stackPos[RightStack] = new Vector2(StackOffsetFor(scrW) + h, v);
+        stackPos[LeftStack] = new Vector2(-Geometry.StackOffset + h, v);
+        stackPos[RightStack] = new Vector2(Geometry.StackOffset + h, v);
 
         for (var i = 0; i < cards.Length; i++)
         {
@@ -76,6 +70,9 @@ public sealed partial class GameManager
         }
         gap = Math.Abs(fixPositions[0].X - fixPositions[1].X);
     }
+
+    /// <summary>The table's distances on the canvas it was last laid out for.</summary>
+    private TableGeometry Geometry { get; set; } = new(1080, 1920);
 
     private static Vector2 PlanePosition(SceneObject element) => new(element.Position.X, element.Position.Y);
 }

@@ -11,7 +11,10 @@ public class TableStartTests
     [InlineData(1080, 1920, 480, 600, 960)]
     [InlineData(1081, 1920, 480, 600, 960)]
     [InlineData(720, 1281, 320, 400, 640)]
-    [InlineData(801, 1200, 355, 445, 600)]
+    // Narrower than the design's shape: cards are the size of a 675 x 1200 portrait table's, and so is the offset.
+    [InlineData(801, 1200, 363, 437, 600)]
+    // A landscape table with cards of the 1080 x 1920 portrait size: the portrait offset.
+    [InlineData(1920, 1080, 900, 1020, 540)]
     public void Stack_positions_lie_either_side_of_the_centre_in_integer_arithmetic(int width, int height, float left, float right, float y)
     {
         var manager = TableRun.Open(width: width, height: height).Manager;
