@@ -1,8 +1,8 @@
-using StatisticsSections = System.Collections.Generic.IReadOnlyList<(string Heading, System.Collections.Generic.IReadOnlyList<(string Name, string Caption, System.Func<Tarkel.Game.Statistics.PlayerStatistics, string> Figure)> Rows)>;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
+using StatisticsSections = System.Collections.Generic.IReadOnlyList<(string Heading, System.Collections.Generic.IReadOnlyList<(string Name, string Caption, System.Func<Tarkel.Game.Statistics.PlayerStatistics, string> Figure)> Rows)>;
 
 namespace Tarkel.Game.Content;
 
