@@ -131,8 +131,9 @@ public class DemoTests
         GameScenes.Register(game.Runtime, GameConfig.Default, demo ? DemoPlayer.Seat(1) : null);
         game.Runtime.Boot(GameScenes.Menu);
 
-        // The game menu's button and entries carry icons and labels of their own, not captions.
-        Assert.Equal(captions, Buttons(game.Scene).Select(b => b.Owner.Get<TextLabel>()?.Text).OfType<string>());
+        // The game menu's button and entries carry icons and labels of their own, not captions;
+        // the panels that wait hidden (the offer to read aloud) show none of theirs.
+        Assert.Equal(captions, Buttons(game.Scene).Where(b => b.Owner.ActiveInHierarchy).Select(b => b.Owner.Get<TextLabel>()?.Text).OfType<string>());
     }
 
     private static HeadlessRuntime Menu(int seed, ISettings statistics)

@@ -11,6 +11,7 @@ using Tarkel.Engine.Settings;
 using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Settings;
+using Tarkel.Game.Speech;
 using Tarkel.Game.Statistics;
 using Tarkel.Simulation;
 using static SDL.SDL3;
@@ -118,6 +119,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         // What the first frame does not need comes after it.
         window.SetIcon();
         audio.Open();
+        ScreenReaderProbe.Start();
         host.Loop();
         runtime.Close();
         window.NotePlacement();
@@ -217,6 +219,10 @@ internal sealed unsafe class DesktopHost : IDisposable
                 return true;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.ToKey(e->key.key, e->key.mod, e->key.repeat) is { } key:
                 _runtime.Keys.Press(key);
+                return true;
+            case ScreenReaderProbe.Found:
+                // The desktop's screen reader runs: the first start offers reading aloud.
+                ReadAloudOffer.Offer(_runtime);
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e->button.button == SDL_BUTTON_LEFT:
                 if (_window.ToCanvas(e) is { } down)

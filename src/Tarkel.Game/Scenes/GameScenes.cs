@@ -33,7 +33,11 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Resources.Register(FloatingTextController.TemplateName, PassParentTemplate.Build);
-        runtime.RegisterScene(Menu, Read(scene => MenuLayout.Build(scene, offerDemo: demoPlayer is not null)));
+        runtime.RegisterScene(Menu, Read(scene =>
+        {
+            MenuLayout.Build(scene, offerDemo: demoPlayer is not null);
+            ReadAloudOffer.Add(scene);
+        }));
         runtime.RegisterScene(Help, Read(scene => HelpLayout.Build(scene, config)));
         runtime.RegisterScene(Game, Read(scene =>
         {

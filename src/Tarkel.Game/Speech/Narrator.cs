@@ -112,6 +112,18 @@ public sealed class Narrator : Behaviour
     }
 
     /// <summary>
+    /// Says <paramref name="question"/> whether reading aloud is on or not: the one line the
+    /// voice says while it is off, the offer to turn it on (<see cref="ReadAloudOffer"/>).
+    /// </summary>
+    public void Ask(string question)
+    {
+        ArgumentNullException.ThrowIfNull(question);
+        Runtime.Log.Write($"speech: {question}");
+        Runtime.Speech.Say(new SpeechLine(question, SpeechWeight.Focus));
+        LastLine = question;
+    }
+
+    /// <summary>
     /// The focus moved: a key's move is the player's to hear at once; a focus handed on after the
     /// focused button went (a card thrown or drawn) waits behind what the move said.
     /// </summary>
