@@ -54,13 +54,13 @@ public static class TableChoicesPanel
         close.Require<Button>().Chrome = true;
 
         plate.AddChild(Heading("tableSoundHeading", Texts.Get("tableChoices.sound"), 340 * u, u));
-        foreach (var button in Row([(SoundName(true), Texts.Get("tableChoices.on")), (SoundName(false), Texts.Get("tableChoices.off"))], 250 * u, u, i => settings.ChooseTableSound(i == 0)))
+        foreach (var button in Row(Texts.Get("tableChoices.sound"), [(SoundName(true), Texts.Get("tableChoices.on")), (SoundName(false), Texts.Get("tableChoices.off"))], 250 * u, u, i => settings.ChooseTableSound(i == 0)))
         {
             plate.AddChild(button);
         }
         plate.AddChild(Heading("handOrderHeading", Texts.Get("tableChoices.handOrder"), 145 * u, u));
         HandArrangement[] arrangements = [HandArrangement.BySuit, HandArrangement.ByRank];
-        foreach (var button in Row([.. arrangements.Select(a => (HandOrderName(a), Caption(a)))], 55 * u, u, i => settings.ChooseHandOrder(arrangements[i])))
+        foreach (var button in Row(Texts.Get("tableChoices.handOrder"), [.. arrangements.Select(a => (HandOrderName(a), Caption(a)))], 55 * u, u, i => settings.ChooseHandOrder(arrangements[i])))
         {
             plate.AddChild(button);
         }
@@ -71,7 +71,7 @@ public static class TableChoicesPanel
             plate.AddChild(Swatch(TableColours.All[i], (i - middle) * SwatchSpacing * u, -160 * u, u, settings));
         }
         plate.AddChild(Heading("readAloudHeading", Texts.Get("tableChoices.readAloud"), -295 * u, u));
-        foreach (var button in Row([(ReadAloudName(true), Texts.Get("tableChoices.on")), (ReadAloudName(false), Texts.Get("tableChoices.off"))], -385 * u, u,
+        foreach (var button in Row(Texts.Get("tableChoices.readAloud"), [(ReadAloudName(true), Texts.Get("tableChoices.on")), (ReadAloudName(false), Texts.Get("tableChoices.off"))], -385 * u, u,
             i => settings.ChooseReadAloud(i == 0)))
         {
             plate.AddChild(button);
@@ -91,8 +91,16 @@ public static class TableChoicesPanel
         }
     }
 
-    private static IEnumerable<SceneObject> Row(IReadOnlyList<(string Name, string Caption)> options, float y, float u, Action<int> choose) =>
-        ChoiceButtons.Build(options, 0, y, ButtonWidth * u, ButtonHeight * u, ButtonSpacing * u, 44 * u, choose);
+    /// <summary>A row of choices under <paramref name="heading"/>, which their names read aloud begin with ("Read aloud: Off").</summary>
+    private static List<SceneObject> Row(string heading, IReadOnlyList<(string Name, string Caption)> options, float y, float u, Action<int> choose)
+    {
+        var buttons = ChoiceButtons.Build(options, 0, y, ButtonWidth * u, ButtonHeight * u, ButtonSpacing * u, 44 * u, choose).ToList();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            buttons[i].Require<Button>().Label = $"{heading}: {options[i].Caption}";
+        }
+        return buttons;
+    }
 
     private static SceneObject Swatch(TableColour colour, float x, float y, float u, SettingsBehaviour settings)
     {

@@ -81,6 +81,8 @@ public class NarratorTests
         Press(game, Key.ReadAloud);
         Assert.False(game.Find(TableChoicesPanel.ReadAloudName(true)).Require<Engine.Components.Button>().Interactable);
         Assert.Equal(SpokenLines.On, game.Speech.Said[^1]!.Value.Text);
+        // A choice is read with the row it belongs to.
+        Assert.Equal("Read aloud: Off", Narrator.NameOf(game.Find(TableChoicesPanel.ReadAloudName(false)).Require<Engine.Components.Button>()));
 
         game.Find(TableChoicesPanel.ReadAloudName(false)).Require<Engine.Components.Button>().Click();
         Assert.Null(game.Speech.Said[^1]);
