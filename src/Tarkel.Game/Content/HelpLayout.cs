@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Content;
@@ -25,7 +26,7 @@ public static class HelpLayout
         ArgumentNullException.ThrowIfNull(scene);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
         var help = new HelpBehaviourScript(config);
-        var root = Widgets.SubPage(scene, help, "How to play", help.triggerButton);
+        var root = Widgets.SubPage(scene, help, Texts.Get("help.title"), help.triggerButton);
 
         var viewTop = h - 190;
         var viewBottom = 200f;

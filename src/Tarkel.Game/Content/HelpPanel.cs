@@ -3,6 +3,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Content;
@@ -28,7 +29,7 @@ public static class HelpPanel
         var overlay = shade.Add(new HelpOverTable());
 
         var top = h / 2;
-        shade.AddChild(Widgets.GoldLabel("helpPanelTitle", "How to play", 0, top - (90 * u), w * 0.6f, 120 * u, 72 * u, bold: true));
+        shade.AddChild(Widgets.GoldLabel("helpPanelTitle", Texts.Get("help.title"), 0, top - (90 * u), w * 0.6f, 120 * u, 72 * u, bold: true));
         var close = shade.AddChild(Widgets.IconButton(HelpOverTable.CloseName, "Close", Sprites.IconClose, (w / 2) - (100 * u), top - (90 * u), 120 * u, overlay.Close));
         close.Require<Button>().Chrome = true;
         var viewTop = top - (TitleBand * u);

@@ -139,6 +139,17 @@ public class MenuAndHelpTests
     [Fact]
     public void Every_button_and_line_the_help_quotes_is_one_the_game_shows()
     {
+        var shown = ShownTexts();
+
+        var quoted = HelpText.Sections.SelectMany(s => System.Text.RegularExpressions.Regex.Matches(s.Body, "\"([^\"]+)\"")).Select(m => m.Groups[1].Value).ToArray();
+
+        Assert.NotEmpty(quoted);
+        Assert.All(quoted, caption => Assert.Contains(caption, shown));
+    }
+
+    /// <summary>Every text of the menu, the table (the Jack to throw, a round ended), the settings and the statistics.</summary>
+    internal static HashSet<string> ShownTexts()
+    {
         var shown = new HashSet<string>(StringComparer.Ordinal);
         foreach (var scene in new[] { GameScenes.Menu, GameScenes.Game, GameScenes.Settings, GameScenes.Statistics })
         {
@@ -153,11 +164,7 @@ public class MenuAndHelpTests
         ended.SetCounters(0, 0, 3, 0);
         ended.Game.Step(2);
         shown.UnionWith(ended.Game.Scene.AllObjects().Select(o => o.Get<TextLabel>()?.Text).OfType<string>());
-
-        var quoted = HelpText.Sections.SelectMany(s => System.Text.RegularExpressions.Regex.Matches(s.Body, "\"([^\"]+)\"")).Select(m => m.Groups[1].Value).ToArray();
-
-        Assert.NotEmpty(quoted);
-        Assert.All(quoted, caption => Assert.Contains(caption, shown));
+        return shown;
     }
 
     [Fact]
