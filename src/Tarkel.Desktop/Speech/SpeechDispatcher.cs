@@ -48,6 +48,19 @@ internal sealed class SpeechDispatcher(Log log, Func<SpeechAddress?>? address = 
         _wake.Dispose();
     }
 
+    /// <summary>Wakes the worker; from the connection's reader, which may outlive the wait handle by a moment at closing.</summary>
+    private void Wake()
+    {
+        try
+        {
+            _wake.Set();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The game has closed.
+        }
+    }
+
     private Thread StartWorker()
     {
         var worker = new Thread(Run) { IsBackground = true, Name = "speech" };
@@ -55,7 +68,21 @@ internal sealed class SpeechDispatcher(Log log, Func<SpeechAddress?>? address = 
         return worker;
     }
 
+    /// <summary>The worker: whatever goes wrong in it ends reading aloud with one log line, never the game.</summary>
     private void Run()
+    {
+        try
+        {
+            SayLines();
+        }
+        catch (Exception e)
+        {
+            log.Write($"speech service: stopped ({e.GetType().Name}: {e.Message}); reading aloud is silent from now on");
+            _lines.Close();
+        }
+    }
+
+    private void SayLines()
     {
         var connection = Connect();
         if (connection is null)
@@ -65,7 +92,7 @@ internal sealed class SpeechDispatcher(Log log, Func<SpeechAddress?>? address = 
         }
         using (connection)
         {
-            connection.MessageEnded += () => _wake.Set();
+            connection.MessageEnded += Wake;
             try
             {
                 while (_lines.Take() is { } line)

@@ -99,7 +99,14 @@ internal sealed class SsipConnection : IDisposable
             }
         }
         _closed = true;
-        _socket.Shutdown(SocketShutdown.Both);
+        try
+        {
+            _socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException)
+        {
+            // The service has closed its side already.
+        }
         _socket.Dispose();
         _reader.Join(ReplyTime);
         _stream.Dispose();
@@ -170,7 +177,7 @@ internal sealed class SsipConnection : IDisposable
                 lines = [];
             }
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException or InvalidOperationException or DecoderFallbackException)
         {
             // The connection has closed; so it is told below.
         }

@@ -82,6 +82,25 @@ public class SpeechDispatcherTests
         }
     }
 
+    [Fact]
+    public void A_service_that_goes_away_ends_reading_aloud_with_one_log_line_and_the_game_goes_on()
+    {
+        var (log, lines) = Log();
+        var service = new FakeSpeechService { HoldMessages = true };
+        using var speech = new SpeechDispatcher(log, () => Socket(service.SocketPath));
+        speech.Say(new SpeechLine("Player 2 is playing", SpeechWeight.Status));
+        SkipIntroduction(service);
+        Assert.Equal("SPEAK Player 2 is playing", service.Next());
+        service.Dispose();
+
+        speech.Say(new SpeechLine("Player 2 is out", SpeechWeight.Move));
+        SpinWait.SpinUntil(() => lines.Count > 1, TimeSpan.FromSeconds(10));
+        speech.Say(new SpeechLine("after", SpeechWeight.Focus));
+        speech.Hush();
+        Assert.Equal(2, lines.Count);
+        Assert.StartsWith("speech service: lost (", lines[1], StringComparison.Ordinal);
+    }
+
     /// <summary>Where each environment says the service listens.</summary>
     public static TheoryData<string?, string?, string?, string?, string?> Addresses() => new()
     {
