@@ -27,6 +27,7 @@ public static class AdvertOverlay
         float w = screenWidth, h = screenHeight;
         var u = Math.Min(w / 1080f, h / 1920f);
         var sprites = content.Controls;
+        var texts = content.ControlTexts;
         var root = new SceneObject(RootName) { Position = new Vector3(w / 2, h / 2, 0), Size = new Vector2(w, h) };
         root.Add(new Image(sprites.Solid) { Tint = new Color(6, 12, 10) });
         var player = root.Add(new AdvertPlayer());
@@ -38,20 +39,20 @@ public static class AdvertOverlay
         var secondsLeft = badge.Add(new TextLabel("", 50 * u) { Bold = true, Shadow = true });
         var skipIn = Label(root, "advertSkipIn", "", w - (170 * u), h - (100 * u), 300 * u, 80 * u, 40 * u, Cream.WithAlpha(0.8f)).Require<TextLabel>();
         var skip = Picture(root, SkipName, sprites.SkipButton, w - (170 * u), h - (100 * u), 280 * u, 110 * u);
-        skip.Add(new TextLabel("Skip  \u203A", 50 * u) { Bold = true, Shadow = true });
+        skip.Add(new TextLabel(texts.Skip, 50 * u) { Bold = true, Shadow = true });
         skip.Add(new Button(player.Skip));
         skip.Active = false;
         if (testMode)
         {
             var ribbon = Picture(root, "advertTestMark", sprites.TestRibbon, w / 2, h - (100 * u), 380 * u, 96 * u);
-            ribbon.Add(new TextLabel("Test advert", 46 * u) { Bold = true, Shadow = true });
+            ribbon.Add(new TextLabel(texts.TestAdvert, 46 * u) { Bold = true, Shadow = true });
         }
 
         Picture(root, "advertTrack", sprites.Solid, w / 2, 8 * u, w, 16 * u).Require<Image>().Tint = new Color(255, 255, 255, 40);
         var progress = Picture(root, "advertProgress", sprites.Solid, 0, 8 * u, 0, 16 * u);
         progress.Require<Image>().Tint = Gold;
 
-        player.Parts = new AdvertParts(pose, secondsLeft, skipIn, skip, progress, w);
+        player.Parts = new AdvertParts(pose, secondsLeft, skipIn, texts.SkipIn, skip, progress, w);
         return root;
     }
 
@@ -83,6 +84,7 @@ internal sealed record AdvertParts(
     Action<double> PoseContent,
     TextLabel SecondsLeft,
     TextLabel SkipIn,
+    Func<string, string> SkipInText,
     SceneObject Skip,
     SceneObject Progress,
     float Width);

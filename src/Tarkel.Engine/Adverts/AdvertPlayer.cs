@@ -61,7 +61,7 @@ internal sealed class AdvertPlayer : Behaviour
         var canSkip = t + RoutineScheduler.Tolerance >= AdvertTiming.SkipAfter;
         Parts.Skip.Active = canSkip;
         Parts.SkipIn.Owner.Active = !canSkip;
-        Parts.SkipIn.Text = $"Skip in {WholeSeconds(AdvertTiming.SkipAfter - t)}";
+        Parts.SkipIn.Text = Parts.SkipInText(WholeSeconds(AdvertTiming.SkipAfter - t));
         var done = (float)(t / AdvertTiming.AdvertLength) * Parts.Width;
         Parts.Progress.Size = new Vector2(done, Parts.Progress.Size.Y);
         Parts.Progress.Position = new Vector3(done / 2, Parts.Progress.Position.Y, 0);

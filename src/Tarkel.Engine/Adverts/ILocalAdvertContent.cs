@@ -13,6 +13,9 @@ public interface ILocalAdvertContent
 {
     AdvertControlSprites Controls { get; }
 
+    /// <summary>The words on the service's own controls, in the game's language; read as each advert starts.</summary>
+    AdvertControlTexts ControlTexts => AdvertControlTexts.English;
+
     /// <summary>
     /// Adds the pictures and texts of a full-window advert to <paramref name="advert"/>, which
     /// covers the screen; <paramref name="unit"/> scales a layout made for 1080 × 1920 to it. The
@@ -32,3 +35,12 @@ public interface ILocalAdvertContent
 /// <param name="TestRibbon">The ribbon that marks a test advert.</param>
 /// <param name="BannerStrip">The strip of the banner.</param>
 public sealed record AdvertControlSprites(Sprite Solid, Sprite CountdownRing, Sprite SkipButton, Sprite TestRibbon, Sprite BannerStrip);
+
+/// <summary>The words on the local service's own controls.</summary>
+/// <param name="Skip">The caption of the skip control.</param>
+/// <param name="SkipIn">The line before the skip control shows, given the whole seconds until it does.</param>
+/// <param name="TestAdvert">The ribbon's words on a test advert.</param>
+public sealed record AdvertControlTexts(string Skip, Func<string, string> SkipIn, string TestAdvert)
+{
+    public static AdvertControlTexts English { get; } = new("Skip  \u203A", seconds => $"Skip in {seconds}", "Test advert");
+}

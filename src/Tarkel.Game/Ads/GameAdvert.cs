@@ -17,6 +17,9 @@ public sealed class GameAdvert : ILocalAdvertContent
     public AdvertControlSprites Controls { get; } =
         new(Sprites.Solid, Sprites.AdvertRing, Sprites.ButtonSecondary, Sprites.AdvertRibbon, Sprites.AdvertBanner);
 
+    public AdvertControlTexts ControlTexts =>
+        new(Texts.Get("advert.skip"), seconds => Texts.Format("advert.skipIn", ("seconds", seconds)), Texts.Get("advert.testAdvert"));
+
     public Action<double> BuildAdvert(SceneObject advert, float unit)
     {
         ArgumentNullException.ThrowIfNull(advert);

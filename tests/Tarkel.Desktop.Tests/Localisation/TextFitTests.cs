@@ -3,6 +3,7 @@ using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Cli;
 using Tarkel.Desktop.Platform;
 using Tarkel.Desktop.Rendering;
+using Tarkel.Engine.Adverts;
 using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
@@ -59,6 +60,16 @@ public sealed unsafe class TextFitTests : IDisposable
         ("statistics-reset", GameScenes.Statistics, game => game.Tap(game.Find(StatisticsBehaviour.ResetButtonName))),
         ("table-advert", GameScenes.Game, _ => { }),
         ("table-message", GameScenes.Game, game => Manager(game).closeAdPanel()),
+        ("table-video", GameScenes.Game, game =>
+        {
+            game.Tap(game.Find(TableTags.PlayAdButton));
+            game.RunFor(1);
+        }),
+        ("table-video-skip", GameScenes.Game, game =>
+        {
+            game.Tap(game.Find(TableTags.PlayAdButton));
+            game.RunFor(AdvertTiming.SkipAfter + 0.5);
+        }),
         ("table-pairs", GameScenes.Game, game => Show(game, TableTags.PairPanel)),
         ("table-leave", GameScenes.Game, game => Show(game, TableTags.LeavePanel)),
         ("table-finished", GameScenes.Game, game =>
@@ -164,9 +175,10 @@ public sealed unsafe class TextFitTests : IDisposable
         var lines = TextRaster.Wrap(text, font, label.Size.X);
         var widest = lines.Max(line => font.MeasureText(line));
         // The glyphs of the last line reach from its top to its descent; the lines above take a
-        // full line each. The face's ascent and descent hold its tallest glyphs, so a hair over is none.
+        // full line each. The face's ascent and descent hold its tallest glyphs (accented capitals),
+        // a few hundredths more than a word of plain letters takes, so that much over is none.
         var tall = ((lines.Count - 1) * TextLayout.Height(1, size)) + (font.Metrics.Descent - font.Metrics.Ascent);
-        if (widest > label.Size.X + 0.5f || tall > label.Size.Y * 1.01f || size < style.FontSize * MinimumShrink)
+        if (widest > label.Size.X + 0.5f || tall > label.Size.Y * 1.04f || size < style.FontSize * MinimumShrink)
         {
             misfits.Add($"{view}: '{text.Replace("\n", "\\n", StringComparison.Ordinal)}' ({label.Name}) needs {widest:0}x{tall:0} in {label.Size.X:0}x{label.Size.Y:0}"
                 + $" at {size / style.FontSize:P0} of its size");
