@@ -10,7 +10,8 @@ namespace Tarkel.Game.Speech;
 /// Reads a scene aloud while the "Read aloud" setting is on: the button or card the keyboard
 /// focus moves to, and whatever the scene's own narrators hand it (<see cref="Say"/>). Every
 /// line said goes to the log as well, as "speech: …". Ctrl+R turns reading aloud on and off,
-/// R says the last line again. With reading aloud off nothing is said, logged or loaded.
+/// R says the last line again. With reading aloud off nothing is said, logged or loaded, but
+/// for the one offer to turn it on (<see cref="Ask"/>).
 /// </summary>
 public sealed class Narrator : Behaviour
 {
