@@ -38,7 +38,7 @@ public sealed class Log
     public static string Escape(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (!text.Any(char.IsControl))
+        if (!HasControl(text))
         {
             return text;
         }
@@ -55,5 +55,18 @@ public sealed class Log
             });
         }
         return escaped.ToString();
+    }
+
+    /// <summary>Whether <paramref name="text"/> holds a control character; asked of every line, so without an enumerator.</summary>
+    private static bool HasControl(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsControl(c))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -1,4 +1,3 @@
-using System.Text;
 
 namespace Tarkel.Game.Localisation;
 
@@ -111,12 +110,13 @@ public static class Texts
         {
             return text;
         }
-        var filled = new StringBuilder(text);
+        // Most texts hold one placeholder: a replace each makes only the string that is shown.
+        var filled = text;
         foreach (var (name, value) in values)
         {
-            filled.Replace("{" + name + "}", value);
+            filled = filled.Replace("{" + name + "}", value, StringComparison.Ordinal);
         }
-        return filled.ToString();
+        return filled;
     }
 
     private sealed class Restore(Action restore) : IDisposable
