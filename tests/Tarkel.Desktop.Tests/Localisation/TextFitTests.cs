@@ -114,6 +114,12 @@ public sealed unsafe class TextFitTests : IDisposable
                 {
                     Check(status, text, "status line", misfits);
                 }
+                // The deal message names whoever holds the Jack of spades.
+                var message = game.Find(TableTags.MessageText);
+                foreach (var text in new[] { Texts.Get("table.youThrow") }.Concat(Enumerable.Range(2, 3).Select(seat => Texts.Format("table.seatThrows", ("seat", Seats.ShownName(seat))))))
+                {
+                    Check(message, text, "deal message", misfits);
+                }
             }
         }
         Assert.True(misfits.Count == 0, $"at {width}x{height} in {code}:\n{string.Join('\n', misfits)}");
