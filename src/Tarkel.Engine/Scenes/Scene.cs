@@ -103,17 +103,41 @@ public sealed class Scene
     {
         // The whole subtree is counted in before any behaviour of it may look something up.
         _index.Joined(obj);
-        var subtree = obj.SelfAndDescendants();
-        for (var k = 0; k < subtree.Count; k++)
+        var subtree = Walk(obj);
+        try
         {
-            var o = subtree[k];
-            o.SetScene(this);
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
+            for (var k = 0; k < subtree.Count; k++)
             {
-                Attach(components[i]);
+                var o = subtree[k];
+                o.SetScene(this);
+                var components = o.Components;
+                for (var i = 0; i < components.Count; i++)
+                {
+                    Attach(components[i]);
+                }
             }
         }
+        finally
+        {
+            EndWalk(subtree);
+        }
+    }
+
+    /// <summary>Lists kept for walks of a subtree; a walk begun inside another takes a list of its own.</summary>
+    private readonly Stack<List<SceneObject>> _walks = new();
+
+    /// <summary><paramref name="root"/> and its descendants, taken whole, in a kept list to hand back with <see cref="EndWalk"/>.</summary>
+    private List<SceneObject> Walk(SceneObject root)
+    {
+        var list = _walks.Count > 0 ? _walks.Pop() : [];
+        root.AddSelfAndDescendants(list);
+        return list;
+    }
+
+    private void EndWalk(List<SceneObject> list)
+    {
+        list.Clear();
+        _walks.Push(list);
     }
 
     internal void Attach(Component component)
@@ -299,23 +323,30 @@ public sealed class Scene
             return;
         }
         _index.Left(target);
-        var subtree = target.SelfAndDescendants();
-        for (var k = 0; k < subtree.Count; k++)
+        var subtree = Walk(target);
+        try
         {
-            var o = subtree[k];
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
+            for (var k = 0; k < subtree.Count; k++)
             {
-                if (components[i] is not Behaviour b)
+                var o = subtree[k];
+                var components = o.Components;
+                for (var i = 0; i < components.Count; i++)
                 {
-                    continue;
+                    if (components[i] is not Behaviour b)
+                    {
+                        continue;
+                    }
+                    Routines.StopOwnedBy(b);
+                    _behaviours.Remove(b);
+                    DropFrameLoopsFor(b);
+                    _unstarted.Remove(b);
                 }
-                Routines.StopOwnedBy(b);
-                _behaviours.Remove(b);
-                DropFrameLoopsFor(b);
-                _unstarted.Remove(b);
+                o.MarkDestroyed();
             }
-            o.MarkDestroyed();
+        }
+        finally
+        {
+            EndWalk(subtree);
         }
         target.Detach();
         RemoveRoot(target);

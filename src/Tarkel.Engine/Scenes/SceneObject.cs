@@ -219,7 +219,8 @@ public sealed class SceneObject
         return all;
     }
 
-    private void AddSelfAndDescendants(List<SceneObject> into)
+    /// <summary>Adds this object and its descendants to <paramref name="into"/>, in the order of <see cref="SelfAndDescendants"/>.</summary>
+    internal void AddSelfAndDescendants(List<SceneObject> into)
     {
         into.Add(this);
         foreach (var child in _children)
