@@ -17,6 +17,8 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
 {
     private readonly DrawList _list = new(renderer, keepsPixels: textures.DrawsInSoftware, textures.BlendMode(opaque: false));
     private PixelRect? _clip;
+    private PixelFrame _lastFrame;
+    private Scene? _lastScene;
     private int _canvasWidth;
     private int _canvasHeight;
     private PixelFrame _frame;
@@ -63,7 +65,9 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         }
         PaintCanvas(null);
         _list.End();
-        textures.EndFrame();
+        var changed = frame != _lastFrame || runtime.Scene != _lastScene;
+        (_lastFrame, _lastScene) = (frame, runtime.Scene);
+        textures.EndFrame(dropUnused: changed);
     }
 
     /// <summary>

@@ -89,7 +89,11 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     /// so nothing Skia caches is asked for again, and its caches would only grow with every new
     /// window size.
     /// </summary>
-    public void EndFrame()
+    /// <param name="dropUnused">
+    /// The frame showed a new window size or a new scene: what it did not use is freed at once,
+    /// as an idle scene may draw no further frame for a long time.
+    /// </param>
+    public void EndFrame(bool dropUnused = false)
     {
         if (RasterCount != _rastersBefore)
         {
@@ -101,7 +105,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         // Removing while enumerating is allowed for a Dictionary, and copies nothing.
         foreach (var (key, entry) in _entries)
         {
-            if (_generation - entry.LastUsed > 3)
+            if (_generation - entry.LastUsed > (dropUnused ? 1 : 3))
             {
                 SDL_DestroyTexture(entry.Texture);
                 _entries.Remove(key);

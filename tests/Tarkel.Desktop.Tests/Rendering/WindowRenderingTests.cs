@@ -128,12 +128,14 @@ public sealed unsafe class WindowRenderingTests : IDisposable
     }
 
     [Fact]
-    public void A_new_pixel_scale_rasterises_again()
+    public void A_new_pixel_scale_rasterises_again_and_frees_the_old_rasters_at_once()
     {
         Draw();
-        var first = _textures.RasterCount;
+        var (first, held) = (_textures.RasterCount, _textures.Count);
         _renderer.Draw(_game.Runtime, _window.Frame with { Scale = 2 * _window.Frame.Scale });
         Assert.Equal(2 * first, _textures.RasterCount);
+        // An idle scene may draw no other frame: the old size's rasters go with this one.
+        Assert.Equal(held, _textures.Count);
     }
 
     [Fact]
