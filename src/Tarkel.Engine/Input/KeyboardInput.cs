@@ -38,7 +38,9 @@ public sealed class KeyboardInput
 
     /// <summary>
     /// The focus has moved: the button it is on now, or null; and whether a key moved it (true)
-    /// or the focused button stopped acting and handed it on (false).
+    /// or the focused button stopped acting and handed it on (false). For the live scene's
+    /// behaviours: a new scene forgets the handlers of the one before, which would otherwise
+    /// keep every scene that is gone alive with the keyboard.
     /// </summary>
     public event Action<Button?, bool>? FocusMoved;
 
@@ -83,8 +85,12 @@ public sealed class KeyboardInput
     /// <summary>The keys of reading aloud, which change nothing on the screen: they reach the scene's behaviours also past a panel.</summary>
     private static bool SpeaksOnly(Key key) => key is Key.ReadAloud or Key.Repeat or Key.SayHand;
 
-    /// <summary>Forgets the focus of a scene that is gone.</summary>
-    internal void Reset() => SetFocus(null, null, null, byKey: false);
+    /// <summary>Forgets the focus of a scene that is gone, and the handlers its behaviours gave <see cref="FocusMoved"/>.</summary>
+    internal void Reset()
+    {
+        SetFocus(null, null, null, byKey: false);
+        FocusMoved = null;
+    }
 
     /// <summary>
     /// A point where <paramref name="button"/> is the topmost tap target, or null where it is

@@ -49,6 +49,24 @@ public sealed class KeyboardInputTests
         }
     }
 
+    [Fact]
+    public void A_scene_that_is_gone_hears_no_more_of_the_focus_and_is_not_held_by_the_keyboard()
+    {
+        var (game, _) = Boot();
+        var heard = 0;
+        game.Runtime.Keys.FocusMoved += (_, _) => heard++;
+        Press(game, Key.Next);
+        Assert.Equal(1, heard);
+
+        // As a new scene loads: the focus goes, the last the old scene hears of it.
+        game.Runtime.Keys.Reset();
+        var heardAtReset = heard;
+        Press(game, Key.Next);
+
+        Assert.Equal(2, heardAtReset);
+        Assert.Equal(heardAtReset, heard);
+    }
+
     [Theory]
     [InlineData(Key.Left, "left")]
     [InlineData(Key.Right, "right")]
