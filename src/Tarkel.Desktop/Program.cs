@@ -2,6 +2,7 @@ using Tarkel.Desktop.Audio;
 using Tarkel.Desktop.Cli;
 using Tarkel.Desktop.Hosting;
 using Tarkel.Desktop.Platform;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Desktop;
 
@@ -14,6 +15,8 @@ public static class Program
         var closed = StandardDescriptors.OpenClosedOnes();
         Console.SetOut(StandardStream.Output(closed.Output));
         Console.SetError(StandardStream.Error(closed.Error));
+        // The desktop's language, for --help and the window alike (the settings may choose another for the window).
+        Texts.System = SystemLocale.Choose(Environment.GetEnvironmentVariable);
         var opensWindow = CommandLine.OpensWindow(args);
         if (opensWindow)
         {

@@ -1,8 +1,9 @@
-using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.CommandLine;
 using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Platform;
 using Tarkel.Engine.Services;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Desktop.Cli;
@@ -54,21 +55,21 @@ internal static class CommandLine
     {
         var seed = new Option<int?>("--seed")
         {
-            Description = "Seed of the random source, a whole number: the same seed deals the same hands.",
+            Description = Texts.Get("cli.seed"),
             CustomParser = r => WholeNumber.Parse(r, int.MinValue, int.MaxValue),
         };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings, log and screenshots (default: the per-user data folder)." };
-        var window = SizeOption("--window", "Window size in screen pixels, WxH, never larger than the display's usable area (default: as last time, first 540x960).", WindowMemory.DefaultSize);
-        var canvas = SizeOption("--canvas", "Fixed logical canvas size, WxH, letterboxed into the window (default: follows the window).", new Size2(1080, 1920));
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
-        var mute = new Option<bool>("--mute") { Description = "No sound." };
-        var scene = Choice.Option("--scene", $"Scene to open: {string.Join(", ", GameScenes.Names)}.", GameScenes.Names);
-        var verbose = new Option<bool>("--verbose") { Description = "Copy the log to standard error." };
+        var dataDir = new Option<string?>("--data-dir") { Description = Texts.Get("cli.dataDir") };
+        var window = SizeOption("--window", Texts.Get("cli.window"), WindowMemory.DefaultSize);
+        var canvas = SizeOption("--canvas", Texts.Get("cli.canvas"), new Size2(1080, 1920));
+        var fullscreen = new Option<bool>("--fullscreen") { Description = Texts.Get("cli.fullscreen") };
+        var mute = new Option<bool>("--mute") { Description = Texts.Get("cli.mute") };
+        var scene = Choice.Option("--scene", Texts.Format("cli.scene", ("scenes", string.Join(", ", GameScenes.Names))), GameScenes.Names);
+        var verbose = new Option<bool>("--verbose") { Description = Texts.Get("cli.verbose") };
         var renderer = Choice.Option(RendererChoice.OptionName,
-            "Renderer: auto (the GPU's where OpenGL runs on a real GPU, else software), gpu or software.", RendererChoice.Names);
+            Texts.Get("cli.renderer"), RendererChoice.Names);
 
         Option[] gameOptions = [seed, dataDir, window, canvas, fullscreen, mute, scene, verbose, renderer];
-        var root = new RootCommand("Tarkel: a card game for one player against three computer players.");
+        var root = new RootCommand(Texts.Get("cli.root"));
         foreach (var option in gameOptions)
         {
             root.Options.Add(option);
@@ -86,7 +87,7 @@ internal static class CommandLine
             Renderer = RendererChoice.Parse(r.GetValue(renderer)!),
         }));
 
-        var outDir = new Option<string>("--out") { Description = "Folder to write the PNG files to (the icons under icons/hicolor).", Required = true };
+        var outDir = new Option<string>("--out") { Description = Texts.Get("cli.out"), Required = true };
         outDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
@@ -94,7 +95,7 @@ internal static class CommandLine
                 r.AddError("--out takes the folder to write to; got no name.");
             }
         });
-        var art = new Command(ArtCommand, "Write every card face and back as PNG, plus a contact sheet, and the game's icon at every size.") { outDir };
+        var art = new Command(ArtCommand, Texts.Get("cli.art")) { outDir };
         art.SetAction(r =>
         {
             var folder = r.GetValue(outDir)!;

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Tarkel.Game.Localisation;
 using Tarkel.Simulation;
 
 namespace Tarkel.Desktop.Cli;
@@ -24,17 +25,17 @@ internal static class SimulateCommand
     {
         var rounds = new Option<int>("--rounds")
         {
-            Description = $"Rounds to play, 1 to {MaxRounds}.",
+            Description = Texts.Format("cli.rounds", ("max", MaxRounds.ToString(System.Globalization.CultureInfo.InvariantCulture))),
             DefaultValueFactory = _ => 1000,
             CustomParser = r => WholeNumber.Parse(r, 1, MaxRounds) ?? 0,
         };
         var seed = new Option<int>("--seed")
         {
-            Description = "Seed of the run, a whole number: the same seed plays the same rounds.",
+            Description = Texts.Get("cli.simulateSeed"),
             DefaultValueFactory = _ => 1,
             CustomParser = r => WholeNumber.Parse(r, int.MinValue, int.MaxValue) ?? 0,
         };
-        var command = new Command(Name, "Play rounds without a window, seat 1 played automatically; stops at the first broken rule.")
+        var command = new Command(Name, Texts.Get("cli.simulate"))
         {
             rounds, seed,
         };
