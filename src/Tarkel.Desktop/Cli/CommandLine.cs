@@ -1,5 +1,5 @@
-using System.CommandLine.Parsing;
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Platform;
 using Tarkel.Engine.Services;
