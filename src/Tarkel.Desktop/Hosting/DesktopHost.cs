@@ -120,7 +120,14 @@ internal sealed unsafe class DesktopHost : IDisposable
         window.SetIcon();
         audio.Open();
         ScreenReaderProbe.Start();
-        host.Loop();
+        try
+        {
+            host.Loop();
+        }
+        catch (Exception e) when (FaultLog.Write(log, e))
+        {
+            // Never reached: the filter logs the fault and lets it go on to the one line the player sees.
+        }
         runtime.Close();
         window.NotePlacement();
         memory.Keep(window.Placement);
