@@ -84,7 +84,7 @@ public static class GameLayout
         var soundOn = root.AddChild(Widgets.CornerButton(TableTags.SoundOnButton, "Sound on", Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
             geometry.CornerButtonSize, manager.handleSoundOn, TableTags.SoundOnButton));
 
-        var helpPanel = HelpPanel.Build(geometry.Width, geometry.Height, scene.Runtime.TextMeasure);
+        var helpPanel = HelpPanel.Build(geometry.Width, geometry.Height);
         var help = helpPanel.Require<HelpOverTable>();
         var guide = new TableGuide();
         var menuSpot = new Vector2(sound.X - (geometry.CornerButtonSize * MenuButtonStep), sound.Y);

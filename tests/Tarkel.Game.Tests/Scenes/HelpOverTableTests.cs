@@ -54,16 +54,25 @@ public class HelpOverTableTests
         Assert.False(Help(run).IsOpen);
     }
 
-    [Fact]
-    public void The_help_over_the_table_fits_a_landscape_window_with_its_text_below_the_title()
+    /// <summary>The text is laid out when the help opens, and anew for a canvas that changes while it is up.</summary>
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1920, 1080, true)]
+    public void The_help_over_the_table_fits_a_landscape_window_with_its_text_below_the_title(int width, int height, bool resizedWhileOpen)
     {
-        var run = TableRun.Open(width: 1920, height: 1080);
-        run.Game.Step();
+        var run = resizedWhileOpen ? TableRun.Dealt() : TableRun.Dealt(width: width, height: height);
+        run.DismissMessage();
         Press(run.Game, Key.Help);
+        Assert.True(Help(run).IsOpen);
+        if (resizedWhileOpen)
+        {
+            run.Game.Runtime.Resize(width, height);
+            run.Game.Step();
+        }
         var view = run.Game.Find(HelpOverTable.PanelName).SelfAndDescendants().Single(o => o.Get<ScrollView>() is not null);
         var title = run.Game.Find("helpPanelTitle");
         var (left, bottom, right, top) = view.Bounds;
-        Assert.True(left >= 0 && bottom >= 0 && right <= 1920 && top <= title.Bounds.Bottom, $"{view.Bounds}");
+        Assert.True(left >= 0 && bottom >= 0 && right <= width && top <= title.Bounds.Bottom, $"{view.Bounds}");
     }
 
     private static HelpOverTable Help(TableRun run) => run.Game.Scene.FindComponent<HelpOverTable>()!;
