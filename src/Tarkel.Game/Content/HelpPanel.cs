@@ -20,13 +20,14 @@ public static class HelpPanel
     private const float BottomMargin = 60f;
     private const float SideMargin = 40f;
 
-    /// <summary>The panel, down until <see cref="HelpOverTable.Open"/>, which adds its text.</summary>
+    /// <summary>The panel, down until <see cref="HelpOverTable.Open"/>, which has its text added.</summary>
     public static SceneObject Build(float w, float h)
     {
         var u = Math.Min(w, h) / 1080f;
         var shade = Widgets.Shade(HelpOverTable.PanelName, w, h, 0.9f,
             new ModalPanel { CancelName = HelpOverTable.CloseName, KeyNames = new Dictionary<Key, string[]> { [Key.Help] = [HelpOverTable.CloseName] } });
-        var overlay = shade.Add(new HelpOverTable(AddText));
+        var overlay = shade.Add(new HelpOverTable());
+        shade.Add(new DeferredContent(AddText));
 
         var top = h / 2;
         shade.AddChild(Widgets.GoldLabel("helpPanelTitle", Texts.Get("help.title"), 0, top - (90 * u), w * 0.6f, 120 * u, 72 * u, bold: true));

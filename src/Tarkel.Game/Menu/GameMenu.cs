@@ -29,7 +29,11 @@ public sealed class GameMenu(GameMenuCommands commands) : Behaviour
     }
 
     /// <summary>Command of the corner button and of F10.</summary>
-    public void Open() => _panel.Active = true;
+    public void Open()
+    {
+        _panel.Active = true;
+        _panel.Require<DeferredContent>().Ensure();
+    }
 
     /// <summary>Command of the panel's close button, of Escape and of F10 while the panel is up.</summary>
     public void Close() => _panel.Active = false;

@@ -34,19 +34,25 @@ public static class GameMenuLayout
         return menu;
     }
 
+    /// <summary>The shade that takes the keys; its plate is added when the panel first opens (<see cref="DeferredContent"/>).</summary>
     private static SceneObject Panel(float w, float h, GameMenu menu)
     {
-        var u = Math.Min(w, h) / 1080f;
         var keys = new Dictionary<Key, string[]> { [Key.Menu] = [GameMenu.CloseName] };
         foreach (var entry in GameMenuEntry.All.Where(e => e.Key is not null && menu.Offers(e)))
         {
             keys[entry.Key!.Value] = [entry.Name];
         }
         var shade = Widgets.Shade(GameMenu.PanelName, w, h, 0.55f, new ModalPanel { CancelName = GameMenu.CloseName, KeyNames = keys });
+        shade.Add(new DeferredContent((panel, runtime) => [panel.AddChild(Plate(runtime.ScreenWidth, runtime.ScreenHeight, menu))]));
+        return shade;
+    }
 
+    private static SceneObject Plate(float w, float h, GameMenu menu)
+    {
+        var u = Math.Min(w, h) / 1080f;
         var entries = GameMenuEntry.All;
         var height = TitleBand + (entries.Count * RowStep) + BottomMargin;
-        var plate = shade.AddChild(Widgets.Picture("gameMenuPlate", Sprites.Panel, 0, 0, PlateWidth * u, height * u));
+        var plate = Widgets.Picture("gameMenuPlate", Sprites.Panel, 0, 0, PlateWidth * u, height * u);
         var top = height / 2;
         plate.AddChild(Widgets.GoldLabel("gameMenuTitle", Texts.Get("gameMenu.title"), 0, (top - 75) * u, 500 * u, 90 * u, 60 * u, bold: true));
         // Tab takes the entries first, the close button last.
@@ -58,7 +64,7 @@ public static class GameMenuLayout
             plate.AddChild(Row(entry, y * u, u, menu));
             y -= RowStep;
         }
-        return shade;
+        return plate;
     }
 
     private static SceneObject Row(GameMenuEntry entry, float y, float u, GameMenu menu)

@@ -73,10 +73,10 @@ public class GameMenuTests
     public void On_the_front_menu_the_entries_and_their_keys_open_their_scenes(string? entry, Key? key, string scene)
     {
         var game = GameHarness.Start(GameScenes.Menu);
-        Assert.False(game.Find("menuHint").Require<Button>().Interactable);
         if (entry is not null)
         {
             game.Tap(game.Find(GameMenu.ButtonName));
+            Assert.False(game.Find("menuHint").Require<Button>().Interactable);
             game.Tap(game.Find(entry));
             Assert.Equal(scene, game.Scene.Name);
             return;

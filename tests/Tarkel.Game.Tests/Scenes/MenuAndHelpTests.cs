@@ -2,6 +2,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Input;
 using Tarkel.Game.Content;
+using Tarkel.Game.Menu;
 using Tarkel.Game.Scenes;
 
 namespace Tarkel.Game.Tests.Scenes;
@@ -154,6 +155,8 @@ public class MenuAndHelpTests
         foreach (var scene in new[] { GameScenes.Menu, GameScenes.Game, GameScenes.Settings, GameScenes.Statistics })
         {
             var game = GameHarness.Start(scene);
+            // The game menu's entries are laid out when it first opens.
+            game.Scene.FindComponent<GameMenu>()?.Open();
             shown.UnionWith(game.Scene.AllObjects().Select(o => o.Get<TextLabel>()?.Text).OfType<string>());
         }
         var jack = Tests.Table.TableRun.HumanToThrowJack();
