@@ -10,6 +10,9 @@ public static class TableCards
 {
     public const int Count = Seats.Count * Seats.HandSize;
 
+    /// <summary>The cards' object names, made once rather than with every table.</summary>
+    private static readonly string[] Names = [.. Enumerable.Range(0, Count).Select(index => $"card{index}")];
+
     /// <summary>
     /// Makes the card objects children of <paramref name="parent"/> and hands them to
     /// <paramref name="manager"/>: card k stands on slot k % 13 of seat k / 13 + 1 and its
@@ -25,7 +28,7 @@ public static class TableCards
         for (var index = 0; index < Count; index++)
         {
             var position = geometry.SlotPosition((index / Seats.HandSize) + 1, index % Seats.HandSize);
-            var card = Widgets.Picture($"card{index}", CardImages.Backs[0], position.X, position.Y, size.X, size.Y);
+            var card = Widgets.Picture(Names[index], CardImages.Backs[0], position.X, position.Y, size.X, size.Y);
             var tapped = index;
             card.Add(new Button(() => manager.handleCards(tapped)) { DimWhenDisabled = false });
             card.Add(new Card());

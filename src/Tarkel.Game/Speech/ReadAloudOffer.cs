@@ -28,13 +28,20 @@ public static class ReadAloudOffer
     {
         ArgumentNullException.ThrowIfNull(scene);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
-        var u = Math.Min(w, h) / 1080f;
         var shade = Widgets.Shade(PanelName, w, h, 0.45f, new ModalPanel { MainName = YesName, CancelName = NoName });
-        var plate = shade.AddChild(Widgets.Picture("readAloudPlate", Sprites.Panel, 0, 0, 900 * u, 420 * u));
+        // The plate is made only when the offer is put up: most menus never make it.
+        shade.Add(new DeferredContent((panel, runtime) => [panel.AddChild(Plate(runtime, scene))]));
+        scene.Roots[0].AddChild(shade);
+    }
+
+    private static SceneObject Plate(GameRuntime runtime, Scene scene)
+    {
+        var u = Math.Min(runtime.ScreenWidth, runtime.ScreenHeight) / 1080f;
+        var plate = Widgets.Picture("readAloudPlate", Sprites.Panel, 0, 0, 900 * u, 420 * u);
         plate.AddChild(Widgets.GoldLabel("readAloudQuestion", Question, 0, 70 * u, 840 * u, 200 * u, 48 * u, bold: true));
         plate.AddChild(Widgets.Button(YesName, Sprites.Button, "Read aloud", -190 * u, -120 * u, 340 * u, 110 * u, () => Answer(scene, true), 46 * u));
         plate.AddChild(Widgets.Button(NoName, Sprites.ButtonSecondary, "Not now", 190 * u, -120 * u, 340 * u, 110 * u, () => Answer(scene, false), 46 * u));
-        scene.Roots[0].AddChild(shade);
+        return plate;
     }
 
     /// <summary>
@@ -51,6 +58,7 @@ public static class ReadAloudOffer
         }
         PlayerSettings.ReadAloudOffered.Write(runtime.Settings, true);
         panel.Active = true;
+        panel.Require<DeferredContent>().Ensure();
         Narrator.Of(scene).Ask(Spoken);
         return true;
     }
