@@ -122,6 +122,10 @@ def monkey(game, minutes, seed=1):
         else:
             game.resize(rng.randrange(400, SCREEN[0]), rng.randrange(400, SCREEN[1]))
         time.sleep(rng.uniform(0.05, 0.3))
+        if not game.alive():
+            # A click may find a way out of the game (a Quit in its menu): the run ends there.
+            print(f"  (the game left after {len(figures)} actions, exit code {game.proc.returncode})")
+            break
         figures.append(game.rss())
     return figures
 
