@@ -15,8 +15,6 @@ namespace Tarkel.Game.Speech;
 /// </summary>
 public sealed class Narrator : Behaviour
 {
-    private Action<Button?, bool>? _focusMoved;
-
     /// <summary>Whether lines are read aloud.</summary>
     public bool On { get; private set; }
 
@@ -45,23 +43,8 @@ public sealed class Narrator : Behaviour
         return scene.FindComponent<Narrator>() ?? throw new InvalidOperationException($"Scene {scene.Name} has no narrator.");
     }
 
-    public override void Start()
-    {
-        var scene = Scene;
-        // Held here, not asked of the owner: once the scene has gone its objects know no runtime.
-        var runtime = Runtime;
-        _focusMoved = (button, byKey) =>
-        {
-            if (runtime.Scene != scene)
-            {
-                // The scene has gone; the keyboard outlives it.
-                runtime.Keys.FocusMoved -= _focusMoved;
-                return;
-            }
-            FocusMoved(button, byKey);
-        };
-        Runtime.Keys.FocusMoved += _focusMoved;
-    }
+    // The keyboard outlives the scene; it drops this handler when the next scene loads.
+    public override void Start() => Runtime.Keys.FocusMoved += FocusMoved;
 
     public override bool OnKey(Key key)
     {
