@@ -17,7 +17,6 @@ namespace Tarkel.Game.Speech;
 /// </summary>
 public sealed class TableNarrator : Behaviour
 {
-    private readonly List<int> _outs = [];
     private GameManager _table = null!;
     private TableGuide _guide = null!;
     private Narrator _narrator = null!;
@@ -31,15 +30,13 @@ public sealed class TableNarrator : Behaviour
         _guide.LineChanged += line => _narrator.Say(line, SpeechWeight.Status);
         // The line the guide may have shown before this listened.
         _narrator.Say(_guide.Line, SpeechWeight.Status);
-        _table.RoundDealt += _outs.Clear;
-        _table.SeatOut += (seat, _) => _outs.Add(seat);
         _table.JackThrown += seat => Say(SpeechWeight.Move, () => SpokenLines.JackThrown(seat));
         _table.PairLaidOff += (seat, first, _) => Say(SpeechWeight.Move, () => SpokenLines.PairLaidOff(seat, ValueOf(first)));
         _table.CardDrawn += (drawer, source, card) => Say(SpeechWeight.Move, () => SpokenLines.Drawn(drawer, source, ValueOf(card)));
         _table.SeatOut += (seat, _) => Say(SpeechWeight.Move, () => SpokenLines.Out(seat));
-        _table.LoserAnnounced += tarkel => Say(SpeechWeight.RoundEnd, () => SpokenLines.Finished(_outs, tarkel));
+        _table.LoserAnnounced += tarkel => Say(SpeechWeight.RoundEnd, () => SpokenLines.Finished(_table.FinishingOrder, tarkel));
         _table.RoundStopped += () =>
-            Say(SpeechWeight.RoundEnd, () => SpokenLines.Stopped([.. Enumerable.Range(1, Seats.Count).Where(seat => _table.CardCounter(seat) > 0)]));
+            Say(SpeechWeight.RoundEnd, () => SpokenLines.Stopped(_table.StillHolding()));
     }
 
     public override bool OnKey(Key key)

@@ -15,7 +15,6 @@ public sealed class RoundRecorder : Behaviour
     /// <summary>The name of the table's way back to the menu.</summary>
     public const string BackButtonName = "backBtn";
 
-    private readonly List<int> _outs = [];
     private GameManager _table = null!;
     private PlayerStatistics _statistics = null!;
 
@@ -43,7 +42,7 @@ public sealed class RoundRecorder : Behaviour
     } = true;
 
     /// <summary>The seats that have gone out this round, in the order they went.</summary>
-    public IReadOnlyList<int> Outs => _outs;
+    public IReadOnlyList<int> Outs => _table.FinishingOrder;
 
     public override void Start()
     {
@@ -51,7 +50,6 @@ public sealed class RoundRecorder : Behaviour
         _statistics = new PlayerStatistics(Runtime.Statistics);
         _table.RoundDealt += NewRound;
         _table.RoundBegun += () => _begun = true;
-        _table.SeatOut += (seat, _) => _outs.Add(seat);
         _table.RoundStopped += Stopped;
         _table.LoserAnnounced += Finished;
         _table.TableLeft += Left;
@@ -62,25 +60,25 @@ public sealed class RoundRecorder : Behaviour
     {
         _begun = false;
         _counted = !Counting;
-        _outs.Clear();
         RoundEndDetails.ShowDealAgain(Scene);
     }
 
     private void Stopped()
     {
         Count(_statistics.RecordStopped);
-        RoundEndDetails.ShowStopped(Scene, StillHolding());
+        RoundEndDetails.ShowStopped(Scene, _table.StillHolding());
     }
 
     /// <summary>A Tarkel may also be named over a stopped round, already counted; the panel then shows the order all the same.</summary>
     private void Finished(int tarkel)
     {
         // Only the table's own play names each seat once; anything else is no round to count.
-        if (_outs.Count == Seats.Count - 1 && !_outs.Contains(tarkel))
+        var outs = _table.FinishingOrder;
+        if (outs.Count == Seats.Count - 1 && !outs.Contains(tarkel))
         {
-            Count(() => _statistics.RecordFinished([.. _outs, tarkel]));
+            Count(() => _statistics.RecordFinished([.. outs, tarkel]));
         }
-        RoundEndDetails.ShowFinished(Scene, _outs, tarkel);
+        RoundEndDetails.ShowFinished(Scene, outs, tarkel);
     }
 
     /// <summary>Leaving the table, or the round for a new one, leaves a round under way, and not yet counted, unfinished.</summary>
@@ -91,8 +89,6 @@ public sealed class RoundRecorder : Behaviour
             Count(_statistics.RecordUnfinished);
         }
     }
-
-    private IReadOnlyList<int> StillHolding() => [.. Enumerable.Range(1, Seats.Count).Where(seat => _table.CardCounter(seat) > 0)];
 
     private void Count(Action record)
     {

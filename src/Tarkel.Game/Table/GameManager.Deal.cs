@@ -41,6 +41,7 @@ public sealed partial class GameManager
 
         s = 0;
         StartRoutine(FixTimeToRun());
+        _finishingOrder.Clear();
         RoundDealt?.Invoke();
     }
 

@@ -42,6 +42,14 @@ public sealed partial class GameManager
     /// <summary>The player has left a round under way for a fresh deal at the same table ("New round"); the round goes unfinished.</summary>
     public event Action? RoundAbandoned;
 
+    private readonly List<int> _finishingOrder = [];
+
+    /// <summary>The seats that have gone out this round, in the order they went.</summary>
+    public IReadOnlyList<int> FinishingOrder => _finishingOrder;
+
+    /// <summary>The seats that still hold cards, in seat order.</summary>
+    public IReadOnlyList<int> StillHolding() => [.. Enumerable.Range(1, Seats.Count).Where(seat => CardCounter(seat) > 0)];
+
     /// <summary>
     /// Takes <paramref name="count"/> cards off the counter of <paramref name="seat"/>, whose
     /// hand list has already let them go. A seat left with none has gone out, and says so.
@@ -52,6 +60,7 @@ public sealed partial class GameManager
         SetCardCounter(seat, before - count);
         if (before > 0 && CardCounter(seat) == 0)
         {
+            _finishingOrder.Add(seat);
             SeatOut?.Invoke(seat, SeatsOut());
         }
     }
