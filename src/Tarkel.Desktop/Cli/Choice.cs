@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Desktop.Cli;
 
@@ -18,7 +19,7 @@ internal static class Choice
             {
                 return known;
             }
-            r.AddError($"{name} takes {string.Join(", ", names)} (in any case); got '{text}'.");
+            r.AddError(Texts.Format("cli.error.choice", ("option", name), ("names", string.Join(", ", names)), ("text", text)));
             return names[0];
         },
     };

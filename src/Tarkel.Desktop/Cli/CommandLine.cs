@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Platform;
 using Tarkel.Engine.Services;
@@ -25,14 +27,36 @@ internal static class CommandLine
     /// </summary>
     public static int Run(string[] args, Func<LaunchOptions, int> play)
     {
-        var root = Build(play);
-        var result = root.Parse(args);
-        if (result.Errors.Count > 0)
+        var before = CultureInfo.CurrentUICulture;
+        // System.CommandLine's own words (its help's headings, its parse errors) come from its
+        // resources in the UI culture: the language of our own texts, English by default.
+        CultureInfo.CurrentUICulture = LibraryCulture(Texts.Current);
+        try
         {
-            return Usage(result.Errors[0].Message);
+            var root = Build(play);
+            var result = root.Parse(args);
+            if (result.Errors.Count > 0)
+            {
+                return Usage(LibraryWords.Error(result.Errors[0].Message));
+            }
+            if (result.Action is HelpAction)
+            {
+                var help = new StringWriter();
+                var code = result.Invoke(new InvocationConfiguration { Output = help, EnableDefaultExceptionHandler = false });
+                Console.Out.Write(LibraryWords.Help(help.ToString()));
+                return code;
+            }
+            return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        finally
+        {
+            CultureInfo.CurrentUICulture = before;
+        }
     }
+
+    /// <summary>The culture whose resources System.CommandLine speaks <paramref name="language"/> in: its English ones for English.</summary>
+    internal static CultureInfo LibraryCulture(Language language) =>
+        language == Languages.English ? CultureInfo.InvariantCulture : CultureInfo.GetCultureInfo(language.Code);
 
     /// <summary>Whether <paramref name="args"/> ask for the game in a window rather than a command such as `simulate`.</summary>
     public static bool OpensWindow(string[] args) => args is not [ArtCommand or SimulateCommand.Name, ..];
@@ -40,7 +64,7 @@ internal static class CommandLine
     /// <summary>Prints a bad flag or value as one line on stderr; returns <see cref="UsageError"/>.</summary>
     public static int Usage(string message)
     {
-        Console.Error.WriteLine($"tarkel: {OneLine(message)} (see --help)");
+        Console.Error.WriteLine($"tarkel: {Texts.Format("cli.error.seeHelp", ("message", OneLine(message)))}");
         return UsageError;
     }
 
@@ -70,6 +94,15 @@ internal static class CommandLine
 
         Option[] gameOptions = [seed, dataDir, window, canvas, fullscreen, mute, scene, verbose, renderer];
         var root = new RootCommand(Texts.Get("cli.root"));
+        foreach (var option in root.Options)
+        {
+            option.Description = option switch
+            {
+                HelpOption => Texts.Get("cli.help"),
+                VersionOption => Texts.Get("cli.version"),
+                _ => option.Description,
+            };
+        }
         foreach (var option in gameOptions)
         {
             root.Options.Add(option);
@@ -92,7 +125,7 @@ internal static class CommandLine
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
             {
-                r.AddError("--out takes the folder to write to; got no name.");
+                r.AddError(Texts.Get("cli.error.outEmpty"));
             }
         });
         var art = new Command(ArtCommand, Texts.Get("cli.art")) { outDir };
@@ -127,9 +160,8 @@ internal static class CommandLine
         {
             if (command.GetResult(option) is { Implicit: false })
             {
-                command.AddError(command.Command.Options.Any(o => o.Name == option.Name)
-                    ? $"{option.Name} goes after {name}: tarkel {name} {option.Name} …"
-                    : $"{option.Name} is an option of the game in a window, not of {name}.");
+                var key = command.Command.Options.Any(o => o.Name == option.Name) ? "cli.error.goesAfter" : "cli.error.notOfCommand";
+                command.AddError(Texts.Format(key, ("option", option.Name), ("command", name)));
                 return;
             }
         }
@@ -149,7 +181,8 @@ internal static class CommandLine
             {
                 return size;
             }
-            r.AddError($"{name} takes WxH with each side 1 to {Size2.Max}, such as {example}; got '{text}'.");
+            r.AddError(Texts.Format("cli.error.size", ("option", name), ("max", Size2.Max.ToString(CultureInfo.InvariantCulture)),
+                ("example", example.ToString()), ("text", text)));
             return null;
         },
     };

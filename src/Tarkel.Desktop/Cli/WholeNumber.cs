@@ -1,5 +1,6 @@
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Desktop.Cli;
 
@@ -14,9 +15,11 @@ internal static class WholeNumber
         {
             return value;
         }
-        var range = (min, max) == (int.MinValue, int.MaxValue) ? "" : $" from {min} to {max}";
         var option = result.Parent is OptionResult parent ? parent.Option.Name : "the option";
-        result.AddError($"{option} takes a whole number{range}; got '{text}'.");
+        result.AddError((min, max) == (int.MinValue, int.MaxValue)
+            ? Texts.Format("cli.error.wholeNumber", ("option", option), ("text", text))
+            : Texts.Format("cli.error.wholeNumberRange", ("option", option), ("min", min.ToString(CultureInfo.InvariantCulture)),
+                ("max", max.ToString(CultureInfo.InvariantCulture)), ("text", text)));
         return null;
     }
 }
