@@ -1,3 +1,4 @@
+using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
 
 namespace Tarkel.Engine.Components;
@@ -52,29 +53,29 @@ public sealed class Button(Action? command = null) : Component
         {
             return;
         }
+        // The actions as they stand at the click, though one of them adds another.
+        var command = Command;
+        var handlers = _handlers.ToArray();
         var runtime = Owner.Scene?.Runtime;
-        foreach (var action in Actions().ToArray())
+        if (command is not null)
         {
-            if (runtime is null)
-            {
-                action();
-            }
-            else
-            {
-                runtime.Guard(action);
-            }
+            Run(runtime, command);
+        }
+        foreach (var handler in handlers)
+        {
+            Run(runtime, handler);
         }
     }
 
-    private IEnumerable<Action> Actions()
+    private static void Run(GameRuntime? runtime, Action action)
     {
-        if (Command is not null)
+        if (runtime is null)
         {
-            yield return Command;
+            action();
         }
-        foreach (var h in _handlers)
+        else
         {
-            yield return h;
+            runtime.Guard(action);
         }
     }
 

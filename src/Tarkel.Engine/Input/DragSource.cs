@@ -9,15 +9,19 @@ namespace Tarkel.Engine.Input;
 /// lifted and the press stays a press. The lifted button follows the pointer; the button under the
 /// pointer that <see cref="Accepts"/> it is lit; on release it goes back to its place, and over
 /// a button that accepts it <see cref="Drop"/> runs. A press that does not travel is a tap as before.
+/// What the drags may do comes from <paramref name="rules"/>, which many sources can share.
 /// </summary>
-public sealed class DragSource : Component
+public sealed class DragSource(IDragRules rules) : Component
 {
     /// <summary>Whether a drag of the button could act now.</summary>
-    public required Func<bool> CanLift { get; init; }
+    public bool CanLift() => rules.CanLift(Source);
 
-    /// <summary>Whether a drop on the button given would act.</summary>
-    public required Func<Button, bool> Accepts { get; init; }
+    /// <summary>Whether a drop on <paramref name="target"/> would act.</summary>
+    public bool Accepts(Button target) => rules.Accepts(Source, target);
 
-    /// <summary>The drop on the button given, which accepts it.</summary>
-    public required Action<Button> Drop { get; init; }
+    /// <summary>The drop on <paramref name="target"/>, which accepts it.</summary>
+    public void Drop(Button target) => rules.Drop(Source, target);
+
+    /// <summary>The button the drag carries.</summary>
+    private Button Source => Owner.Require<Button>();
 }

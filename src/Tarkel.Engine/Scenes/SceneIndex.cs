@@ -123,7 +123,18 @@ internal sealed class SceneIndex
         }
     }
 
-    private static T[] Without<T>(T[] items, T item) where T : class => [.. items.Where(other => !ReferenceEquals(other, item))];
+    private static T[] Without<T>(T[] items, T item) where T : class
+    {
+        var at = Array.IndexOf(items, item);
+        if (at < 0)
+        {
+            return items;
+        }
+        var rest = new T[items.Length - 1];
+        Array.Copy(items, rest, at);
+        Array.Copy(items, at + 1, rest, at, rest.Length - at);
+        return rest;
+    }
 
     /// <summary>An object has a new name or tag.</summary>
     public void KeysChanged()

@@ -10,8 +10,8 @@ namespace Tarkel.Engine.Scenes;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    private readonly List<SceneObject> _children;
+    private readonly List<Component> _components;
     private Vector3 _localPosition;
     private Vector2 _size;
     private bool _active = true;
@@ -19,9 +19,16 @@ public sealed class SceneObject
     private string _tag;
 
     public SceneObject(string name, string tag = "")
+        : this(name, tag, 0, 0)
+    {
+    }
+
+    private SceneObject(string name, string tag, int children, int components)
     {
         _name = name;
         _tag = tag;
+        _children = new List<SceneObject>(children);
+        _components = new List<Component>(components);
     }
 
     public string Name
@@ -232,7 +239,8 @@ public sealed class SceneObject
     /// <summary>A deep copy of this object, its children and components, not yet in any scene.</summary>
     public SceneObject Clone()
     {
-        var map = new CloneMap();
+        var (objects, components) = TreeSize();
+        var map = new CloneMap(objects, components);
         var copy = CloneTree(map);
         foreach (var (original, clone) in map.Components)
         {
@@ -241,16 +249,30 @@ public sealed class SceneObject
         return copy;
     }
 
+    /// <summary>How many objects and components this object and its descendants hold.</summary>
+    private (int Objects, int Components) TreeSize()
+    {
+        var (objects, components) = (1, _components.Count);
+        foreach (var child in _children)
+        {
+            var (o, c) = child.TreeSize();
+            objects += o;
+            components += c;
+        }
+        return (objects, components);
+    }
+
     private SceneObject CloneTree(CloneMap map)
     {
-        var copy = new SceneObject(_name, _tag) { _localPosition = _localPosition, _size = _size, _active = _active };
-        map.Objects[this] = copy;
+        // Lists of the sizes they take: the copy grows none of them.
+        var copy = new SceneObject(_name, _tag, _children.Count, _components.Count) { _localPosition = _localPosition, _size = _size, _active = _active };
+        map.Add(this, copy);
         foreach (var c in _components)
         {
             var cc = c.CloneDetached();
             cc.Owner = copy;
             copy.AddComponent(cc);
-            map.Components.Add((c, cc));
+            map.Add(c, cc);
         }
         foreach (var child in _children)
         {

@@ -72,11 +72,28 @@ internal sealed class RoutineScheduler(FrameClock clock)
 
     public void StopOwnedBy(object owner)
     {
+        // Most objects that go (a popup, a card's part) own no routine: those cost no copy.
+        if (!Owns(owner))
+        {
+            return;
+        }
         foreach (var r in _routines.Where(r => ReferenceEquals(r.Owner, owner)).ToArray())
         {
             r.Stop();
             _routines.Remove(r);
         }
+    }
+
+    private bool Owns(object owner)
+    {
+        foreach (var r in _routines)
+        {
+            if (ReferenceEquals(r.Owner, owner))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public void StopAll()

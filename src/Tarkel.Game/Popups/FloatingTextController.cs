@@ -44,9 +44,11 @@ public static class FloatingTextController
         var popup = layer.popupText.Owner.Clone();
         layer.canvas.AddChild(popup);
         popup.Position = location.Position;
-        foreach (var child in popup.Children)
+        // Indexed: a foreach over the read-only list would allocate an enumerator with every popup.
+        var children = popup.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.Get<PopupPlacement>()?.Place(location, new Vector2(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight));
+            children[i].Get<PopupPlacement>()?.Place(location, new Vector2(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight));
         }
         popup.Require<FloatingText>().SetText(text);
     }

@@ -34,8 +34,10 @@ public sealed class PopupPlacement : Component
         ArgumentNullException.ThrowIfNull(location);
         Scale = Math.Min(canvas.X, canvas.Y) / DesignShortSide;
         Owner.Size *= Scale;
-        foreach (var part in Owner.Children)
+        var parts = Owner.Children;
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             part.Size *= Scale;
             if (part.Get<TextLabel>() is { } label)
             {

@@ -1,7 +1,8 @@
 namespace Tarkel.Game.Rules;
 
 /// <summary>What a tap on one card does in the present table state.</summary>
-public enum CardTap
+/// <remarks>A byte: the human's options hold one per card and are worked out again at most changes of the table.</remarks>
+public enum CardTap : byte
 {
     /// <summary>Nothing, and silently.</summary>
     None,

@@ -161,7 +161,7 @@ public static class HumanTaps
             buttons &= ~TableButtons.EndTurn;
         }
         var (phase, seat) = PhaseOf(state, holdsPair);
-        var sharedTaps = previous is not null && MemoryMarshal.Cast<CardTap, int>(previous.Taps.AsSpan()).SequenceEqual(MemoryMarshal.Cast<CardTap, int>(taps))
+        var sharedTaps = previous is not null && MemoryMarshal.Cast<CardTap, byte>(previous.Taps.AsSpan()).SequenceEqual(MemoryMarshal.Cast<CardTap, byte>(taps))
             ? previous.Taps
             : [.. taps];
         ReadOnlySpan<int> cards = acting[..acts];

@@ -124,7 +124,7 @@ public sealed class PointerInputTests
         var log = new List<string>();
         var game = TestGame.Boot(scene => scene.Add(TestGame.Box("row", 0, 0, 0, 0).Holding(
             TestGame.Box("A", Places["A"].X, Places["A"].Y).With(new Button(() => log.Add("tap A")),
-                new DragSource { CanLift = () => mayLift, Accepts = b => b.Owner.Name == "B", Drop = b => log.Add($"A>{b.Owner.Name}") }),
+                new DragSource(new OntoB(mayLift, log))),
             TestGame.Box("B", Places["B"].X, Places["B"].Y).With(new Image(null), new Button(() => log.Add("tap B"))),
             TestGame.Box("C", 500, 500).With(new Image(null), new Button(() => log.Add("tap C"))))));
         var a = game.Find("A");
@@ -162,5 +162,15 @@ public sealed class PointerInputTests
             scene.Add(ButtonAt("B"));
         });
         return (game, clicked);
+    }
+
+    /// <summary>Drags that lift while <paramref name="mayLift"/>, are taken only by B, and log each drop.</summary>
+    private sealed class OntoB(bool mayLift, List<string> log) : IDragRules
+    {
+        public bool CanLift(Button source) => mayLift;
+
+        public bool Accepts(Button source, Button target) => target.Owner.Name == "B";
+
+        public void Drop(Button source, Button target) => log.Add($"{source.Owner.Name}>{target.Owner.Name}");
     }
 }
