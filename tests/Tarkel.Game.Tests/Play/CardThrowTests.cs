@@ -13,11 +13,11 @@ public class CardThrowTests
         table.Give(1, "7c Js 9d");
         var jack = table.At(1, 1);
 
-        table.Manager.handleCards(table.At(1, 0));
+        table.TapCard(table.At(1, 0));
         Assert.Equal(3, table.Manager.myCardCtr);
         Assert.Empty(table.Sounds);
 
-        table.Manager.handleCards(jack);
+        table.TapCard(jack);
 
         Assert.Equal(GameManager.EmptySlot, table.At(1, 1));
         Assert.Equal(2, table.Manager.myCardCtr);
@@ -40,8 +40,8 @@ public class CardThrowTests
         table.Give(1, "9d 7c 2s 7h");
         var (first, second) = (table.At(1, 3), table.At(1, 1));
 
-        table.Manager.handleCards(first);
-        table.Manager.handleCards(second);
+        table.TapCard(first);
+        table.TapCard(second);
 
         Assert.Equal([table.At(1, 0), GameManager.EmptySlot, table.At(1, 2), GameManager.EmptySlot], table.Manager.myCardsList.AsSpan()[..4].ToArray());
         Assert.Equal(2, table.Manager.myCardCtr);
@@ -64,8 +64,8 @@ public class CardThrowTests
         table.Manager.picked = 4;
         table.Manager.Place(TableTags.EndButton, table.Manager.endBtnPos);
 
-        table.Manager.handleCards(table.At(1, 0));
-        table.Manager.handleCards(table.At(1, 1));
+        table.TapCard(table.At(1, 0));
+        table.TapCard(table.At(1, 1));
 
         Assert.Equal(0, table.Manager.myCardCtr);
         Assert.Equal(-1, table.Manager.picked);
@@ -80,7 +80,7 @@ public class CardThrowTests
         table.Give(1, "7c 7h");
         table.Card(table.At(1, 0)).state = 0;
 
-        table.Manager.handleCards(table.At(1, 0));
+        table.TapCard(table.At(1, 0));
 
         Assert.Equal(-1, table.Manager.sel1);
         Assert.DoesNotContain(table.Game.LogLines, line => line.StartsWith("b4 set to true", StringComparison.Ordinal));
@@ -106,7 +106,7 @@ public class CardThrowTests
             table.Manager.turn = 3;
         }
 
-        table.Manager.handleCards(table.At(seat, 0));
+        table.TapCard(table.At(seat, 0));
 
         Assert.True(drawn ? table.Sounds.SequenceEqual(["error"]) : table.Sounds.Length == 0, tap);
         Assert.Equal(2, table.Manager.myCardCtr);
@@ -124,7 +124,7 @@ public class CardThrowTests
         table.Manager.GameOver = gameOver;
         table.Manager.LevelOver = levelOver;
 
-        table.Manager.handleCards(table.At(1, 0));
+        table.TapCard(table.At(1, 0));
 
         Assert.False(table.Manager.s11played);
         Assert.Equal(2, table.Manager.myCardCtr);

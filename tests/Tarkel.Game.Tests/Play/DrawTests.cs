@@ -29,7 +29,7 @@ public class DrawTests
         var table = DrawingWith(outSeats);
         var drawn = table.At(neighbour, 5);
 
-        table.Manager.handleCards(drawn);
+        table.TapCard(drawn);
 
         Assert.Equal(5, table.Manager.picked);
         Assert.Equal(GameManager.EmptySlot, table.At(neighbour, 5));
@@ -50,17 +50,17 @@ public class DrawTests
         var table = DrawingWith();
         var drawn = table.At(2, 0);
         var spot = table.PositionOf(table.At(2, 0));
-        table.Manager.handleCards(drawn);
+        table.TapCard(drawn);
         spot = table.PositionOf(drawn);
         table.ClearSounds();
 
-        table.Game.RunFor(0.9 - table.Game.FrameTime);
+        table.Game.RunFor(Durations.DrawMove - table.Game.FrameTime);
         Assert.Equal(0, table.Card(drawn).state);
-        table.Manager.handleCards(drawn);
+
+        // The tap comes in before the move's last frame runs: the card still shows its back.
+        table.TapCard(drawn);
         Assert.Equal(["error"], table.Sounds);
         Assert.Equal(-1, table.Manager.sel1);
-
-        table.Game.Step();
         Assert.Equal(1, table.Card(drawn).state);
         Assert.Equal(spot, table.PositionOf(drawn));
     }
@@ -68,14 +68,12 @@ public class DrawTests
     [Fact]
     public void A_tap_on_a_card_of_another_seat_draws_nothing_and_leaves_the_other_hands_tappable()
     {
+        // As when the turn comes to the human from seat 3, seat 4 being out: the other hands
+        // still take taps. The draw shuts them while it looks for the card, and must open them again.
         var table = DrawingWith();
         var notNeighbours = new[] { 1, 3, 4 }.SelectMany(table.Manager.HandList).Where(i => i != GameManager.EmptySlot).ToArray();
-        foreach (var index in notNeighbours)
-        {
-            table.Manager.SetTappable(index, false);
-        }
 
-        table.Manager.handleCards(table.At(3, 0));
+        table.TapCard(table.At(3, 0));
 
         Assert.Equal(-1, table.Manager.picked);
         Assert.Equal(2, table.Manager.myCardCtr);
@@ -95,7 +93,7 @@ public class DrawTests
         var drawn = table.At(2, 0);
         table.Card(drawn).cardValue = CardNotation.Value("7d");
 
-        table.Manager.handleCards(drawn);
+        table.TapCard(drawn);
 
         Assert.Equal(drawn, table.At(1, 2));
         Assert.Equal(GameManager.EmptySlot, table.At(1, 7));
@@ -110,7 +108,7 @@ public class DrawTests
         Assert.Equal(13, table.Manager.myCardCtr);
         var drawn = table.At(2, 3);
 
-        table.Manager.handleCards(drawn);
+        table.TapCard(drawn);
 
         Assert.Equal(14, table.Manager.myCardsList.Count);
         Assert.Equal(drawn, table.At(1, 13));
@@ -123,10 +121,10 @@ public class DrawTests
     public void After_a_draw_a_second_tap_on_the_neighbour_sounds_the_refusal_and_draws_nothing()
     {
         var table = DrawingWith();
-        table.Manager.handleCards(table.At(2, 0));
+        table.TapCard(table.At(2, 0));
         table.ClearSounds();
 
-        table.Manager.handleCards(table.At(2, 1));
+        table.TapCard(table.At(2, 1));
 
         Assert.Equal(["error"], table.Sounds);
         Assert.Equal(12, table.Manager.ai1CardCtr);
@@ -140,7 +138,7 @@ public class DrawTests
         var table = DrawingWith();
         table.Manager.allPairsDiscarded[3] = false;
 
-        table.Manager.handleCards(table.At(2, 0));
+        table.TapCard(table.At(2, 0));
 
         Assert.Equal(-1, table.Manager.picked);
         Assert.Equal(13, table.Manager.ai1CardCtr);
@@ -152,11 +150,11 @@ public class DrawTests
         var table = DrawingWith();
         var drawn = table.At(2, 0);
         table.Card(drawn).cardValue = CardNotation.Value("9h");
-        table.Manager.handleCards(drawn);
+        table.TapCard(drawn);
         table.Game.RunFor(0.9);
 
-        table.Manager.handleCards(drawn);
-        table.Manager.handleCards(table.At(1, 1));
+        table.TapCard(drawn);
+        table.TapCard(table.At(1, 1));
 
         Assert.Equal([table.At(1, 0), GameManager.EmptySlot, GameManager.EmptySlot], table.Manager.myCardsList.AsSpan()[..3].ToArray());
         Assert.Equal(1, table.Manager.myCardCtr);

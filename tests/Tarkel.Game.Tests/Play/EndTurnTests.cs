@@ -25,7 +25,7 @@ public class EndTurnTests
         table.Manager.ShowAtCentre(TableTags.PairPanel);
         table.Manager.picked = 3;
 
-        table.Manager.endTurn();
+        table.TapEndTurn();
 
         Assert.Equal(2, table.Manager.turn);
         Assert.Equal(GameManager.OffScreen, table.PlaneOf(TableTags.PairPanel));
@@ -46,7 +46,7 @@ public class EndTurnTests
         table.Manager.Place(TableTags.EndButton, table.Manager.endBtnPos);
         table.Manager.ShowAtCentre(TableTags.PairPanel);
 
-        table.Manager.endTurn();
+        table.TapEndTurn();
 
         Assert.Equal(1, table.Manager.turn);
         Assert.Equal(table.Manager.ScreenCentre, table.PlaneOf(TableTags.PairPanel));
@@ -62,8 +62,9 @@ public class EndTurnTests
         var table = TableRun.HumanPairing();
         table.Give(1, "4c 4d");
         table.Manager.handleSoundOff();
+        table.Manager.Place(TableTags.EndButton, table.Manager.endBtnPos);
 
-        table.Manager.endTurn();
+        table.TapEndTurn();
 
         Assert.Equal([MorePairs], table.PopupTexts);
         Assert.Empty(table.Sounds);
@@ -74,11 +75,12 @@ public class EndTurnTests
     {
         var table = TableRun.HumanPairing();
         table.Give(1, "4c 5d");
+        table.Manager.Place(TableTags.EndButton, table.Manager.endBtnPos);
         var raised = table.At(1, 0);
-        table.Manager.handleCards(raised);
+        table.TapCard(raised);
         var high = table.PositionOf(raised);
 
-        table.Manager.endTurn();
+        table.TapEndTurn();
 
         Assert.Equal(2, table.Manager.turn);
         Assert.Equal(-1, table.Manager.sel1);
@@ -95,8 +97,9 @@ public class EndTurnTests
         table.Give(1, "4c 4d");
         table.Manager.GameOver = gameOver;
         table.Manager.LevelOver = levelOver;
+        table.Manager.Place(TableTags.EndButton, table.Manager.endBtnPos);
 
-        table.Manager.endTurn();
+        table.TapEndTurn();
 
         Assert.Equal(1, table.Manager.turn);
         Assert.Empty(table.PopupTexts);

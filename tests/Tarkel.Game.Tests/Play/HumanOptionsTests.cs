@@ -71,7 +71,7 @@ public class HumanOptionsTests
     {
         var table = TableRun.HumanPairing();
         table.Give(1, "7c 9d 7h");
-        table.Manager.handleCards(table.At(1, 0));
+        table.TapCard(table.At(1, 0));
 
         var options = table.Manager.WhatHumanMayDoNow();
 
@@ -111,7 +111,7 @@ public class HumanOptionsTests
         table.Give(1, "7c 9d");
         var drawn = table.At(2, 4);
         table.Card(drawn).cardValue = CardNotation.Value(drawnCard);
-        table.Manager.handleCards(drawn);
+        table.TapCard(drawn);
 
         var inFlight = table.Manager.WhatHumanMayDoNow();
         table.Game.RunFor(1);
@@ -207,7 +207,7 @@ public class HumanOptionsTests
         if (!drawing)
         {
             table.Manager.pairingNow();
-            table.Manager.handleCards(table.At(1, 0));
+            table.TapCard(table.At(1, 0));
         }
         var before = Said(table.Manager.WhatHumanMayDoNow());
 

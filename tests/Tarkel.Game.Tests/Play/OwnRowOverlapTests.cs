@@ -45,7 +45,7 @@ public class OwnRowOverlapTests
         table.Manager.myCardCtr = 12;
         table.Manager.rearrangeMine();
 
-        table.Manager.handleCards(table.At(2, 0));
+        table.TapCard(table.At(2, 0));
         table.Game.RunFor(0.9);
 
         Assert.Equal(13, table.Manager.myCardCtr);

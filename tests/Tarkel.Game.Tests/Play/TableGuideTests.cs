@@ -31,7 +31,7 @@ public class TableGuideTests
         ["deal message"] = () => With(TableRun.Dealt(), t => t.Manager.closeAdPanel()),
         ["Jack in hand"] = () => With(TableRun.HumanToThrowJack(), t => t.Give(1, "7c Js 7h")),
         ["pairs in hand"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); }),
-        ["one card raised"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); Tap(t, t.At(1, 0)); }),
+        ["one card raised"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); t.TapCard(t.At(1, 0)); }),
         ["no pair left"] = () => With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d Kh"); t.Manager.pairingNow(); }),
         ["no pair left, the Jack just thrown"] = JackThrownWithNoPair,
         ["drawing from Player 1"] = () => With(TableRun.HumanDrawing(), t => t.Give(1, "7c 9d")),
@@ -107,11 +107,12 @@ public class TableGuideTests
         var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); });
         var (first, second) = (run.At(1, 0), run.At(1, 1));
         var rest = (run.PositionOf(first), run.PositionOf(second));
-        Tap(run, first);
+        run.TapCard(first);
 
-        Tap(run, second);
+        run.TapCard(second);
         Assert.Equal((rest.Item1.Y, rest.Item2.Y), (run.PositionOf(first).Y, run.PositionOf(second).Y));
-        run.Game.RunFor(Durations.Additions.ShakeTime / 4);
+        // A quarter of the way through the first swing, where the cards stand furthest out.
+        run.Game.RunFor(Durations.Additions.ShakeTime / 8);
 
         Assert.NotEqual(rest.Item1.X, run.PositionOf(first).X);
         Assert.NotEqual(rest.Item2.X, run.PositionOf(second).X);
@@ -131,9 +132,9 @@ public class TableGuideTests
         run.Game.Step();
         Assert.Equal(pairs, Guide(run).Line);
 
-        Tap(run, run.At(1, 0));
+        run.TapCard(run.At(1, 0));
         Assert.Equal("Now tap another card of the same rank", Guide(run).Line);
-        Tap(run, run.At(1, 0));
+        run.TapCard(run.At(1, 0));
         Assert.Equal(pairs, Guide(run).Line);
     }
 
@@ -141,12 +142,13 @@ public class TableGuideTests
     public void A_card_the_table_lays_out_again_during_the_shake_stays_where_the_table_puts_it()
     {
         var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h 5s 5d"); t.Manager.pairingNow(); });
-        Tap(run, run.At(1, 0));
-        Tap(run, run.At(1, 1));
-        run.Game.RunFor(Durations.Additions.ShakeTime / 4);
+        run.TapCard(run.At(1, 0));
+        run.TapCard(run.At(1, 1));
+        // A quarter of the way through the first swing, where the cards stand furthest out.
+        run.Game.RunFor(Durations.Additions.ShakeTime / 8);
 
-        Tap(run, run.At(1, 3));
-        Tap(run, run.At(1, 4));
+        run.TapCard(run.At(1, 3));
+        run.TapCard(run.At(1, 4));
         var laidOut = run.PositionOf(run.At(1, 0));
         run.Game.RunFor(Durations.Additions.ShakeTime);
 
@@ -158,16 +160,15 @@ public class TableGuideTests
     {
         var run = Drawn("Kd");
         run.ClearSounds();
-        Tap(run, run.At(3, 0));
+        run.TapCard(run.At(3, 0));
         Assert.Equal(["error"], run.Sounds);
         Assert.Equal("You have drawn this turn: press End turn", Guide(run).Line);
-        run.Tagged(TableTags.EndButton).Require<Button>().Click();
-        run.Game.Step();
+        run.TapEndTurn();
         Assert.Equal("Player 1 is playing", Guide(run).Line);
 
         var pairing = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 7h"); t.Manager.pairingNow(); });
         pairing.Game.Step();
-        pairing.Tagged(TableTags.EndButton).Require<Button>().Click();
+        pairing.TapEndTurn();
         Assert.Equal(["error"], pairing.Sounds);
         Assert.Equal(StatusTexts.PairLeft, Guide(pairing).Line);
     }
@@ -183,7 +184,7 @@ public class TableGuideTests
         Assert.True(mark.Position.Y > run.PositionOf(drawn).Y);
         Assert.InRange(mark.Position.X, run.PositionOf(drawn).X - run.Manager.cards[drawn].Size.X / 2, run.PositionOf(drawn).X);
 
-        Tap(run, drawn);
+        run.TapCard(drawn);
         run.Game.Step();
 
         Assert.Equal(-1, Guide(run).MarkedCard);
@@ -219,7 +220,7 @@ public class TableGuideTests
         Assert.Null(run.Game.Runtime.SecondsUntilWork);
         Assert.All(run.Manager.cards, card => Assert.Equal(Color.White, card.Require<Image>().Tint));
 
-        Tap(run, own[0]);
+        run.TapCard(own[0]);
         Assert.False(Guide(run).Pulsing);
         Assert.All(own, i => Assert.Equal(0, Glow(run, i)));
     }
@@ -300,7 +301,7 @@ public class TableGuideTests
     {
         var run = TableRun.HumanToThrowJack();
         run.Give(1, "7c Js Kh");
-        Tap(run, run.At(1, 1));
+        run.TapCard(run.At(1, 1));
         return run;
     }
 
@@ -312,17 +313,11 @@ public class TableGuideTests
         var drawn = run.At(2, 4);
         run.Card(drawn).cardValue = CardNotation.Value(card);
         run.Game.Step();
-        Tap(run, drawn);
+        run.TapCard(drawn);
         run.Game.RunFor(1);
         return run;
     }
 
-    /// <summary>A tap on the card's button as the hit test would deliver it, then one frame.</summary>
-    private static void Tap(TableRun run, int card)
-    {
-        run.Manager.cards[card].Require<Button>().Click();
-        run.Game.Step();
-    }
 
     private static TableRun With(TableRun run, Action<TableRun> arrange)
     {

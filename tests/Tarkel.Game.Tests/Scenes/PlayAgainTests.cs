@@ -39,9 +39,8 @@ public class PlayAgainTests
         m.turn = Seats.Human;
         m.s11played = true;
         run.Give(1, "7c 7h 9d 9s");
-        m.cards[run.At(1, 0)].Require<Button>().Click();
-        m.cards[run.At(1, 1)].Require<Button>().Click();
-        run.Game.Step();
+        run.TapCard(run.At(1, 0));
+        run.TapCard(run.At(1, 1));
 
         Assert.Equal(Seats.Human, m.turn);
         Assert.Equal(2, m.myCardCtr);

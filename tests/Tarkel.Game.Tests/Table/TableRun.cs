@@ -8,6 +8,7 @@ using Tarkel.Game.Cards;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
+using Tarkel.Simulation;
 
 namespace Tarkel.Game.Tests.Table;
 
@@ -119,6 +120,27 @@ internal sealed partial class TableRun
 
     /// <summary>The texts of the popups on the table now.</summary>
     public string[] PopupTexts => [.. Popups().Select(c => c.Require<FloatingText>().damageText!.Text)];
+
+    /// <summary>
+    /// Taps card <paramref name="index"/> as a player does: at a point of it that no other card
+    /// or control covers, through the pointer input and the hit test that the window's mouse
+    /// feeds, then runs one frame. A card that shows nowhere cannot be tapped, and says so.
+    /// </summary>
+    public void TapCard(int index)
+    {
+        var card = Manager.cards[index];
+        Game.Tap(TapTarget.VisiblePoint(Game.Scene, card) ?? throw new InvalidOperationException($"Card {index} is covered everywhere."));
+    }
+
+    /// <summary>Taps the End turn button as a player does, then runs one frame.</summary>
+    public void TapEndTurn()
+    {
+        if (!Manager.IsShown(TableTags.EndButton))
+        {
+            throw new InvalidOperationException("End turn is not on the table.");
+        }
+        Game.Tap(TapTarget.VisiblePoint(Game.Scene, Tagged(TableTags.EndButton)) ?? throw new InvalidOperationException("End turn is covered everywhere."));
+    }
 
     /// <summary>Closes the advert panel that opens the table, then taps the deal message.</summary>
     public void DismissMessage()
