@@ -23,7 +23,7 @@ public class GameMenuTests
 
         var counts = run.CountOf(2) + run.CountOf(3) + run.CountOf(4);
         Press(run.Game, Key.Sound);
-        run.Game.RunFor(3);
+        run.Game.RunFor(3 * Durations.ComputerStep);
         Assert.True(run.Manager.isSoundOn, "M does not reach the table behind the menu");
         Assert.True(run.CountOf(2) + run.CountOf(3) + run.CountOf(4) < counts, "the computer seats play on");
 
@@ -95,7 +95,7 @@ public class GameMenuTests
     public void Ctrl_N_in_a_round_asks_first_then_deals_a_fresh_round_and_counts_the_left_one_unfinished()
     {
         var run = TableRun.Playing(seed: 2);
-        run.Game.RunFor(2);
+        run.Game.RunFor(2 * Durations.ComputerStep);
         var dealt = 0;
         run.Manager.RoundDealt += () => dealt++;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Game.Table;
 using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
@@ -31,7 +32,7 @@ public class CardDragTests
         if (raisedFirst)
         {
             run.Game.Tap(run.Manager.cards[seven]);
-            run.Game.RunFor(0.5);
+            run.Game.RunFor(Durations.ThrowMove);
         }
         var before = (run.Manager.sel1, run.Manager.sel2, run.CountOf(1), run.PositionOf(seven));
 
@@ -101,7 +102,7 @@ public class CardDragTests
         var lit = input.DropTarget?.Owner == run.Manager.cards[target];
         input.Up(over);
         run.Game.Step();
-        run.Game.RunFor(1);
+        run.Game.RunFor(Math.Max(Durations.ThrowMove, Durations.DrawMove));
         return lit;
     }
 }

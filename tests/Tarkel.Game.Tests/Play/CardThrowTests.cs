@@ -28,7 +28,7 @@ public class CardThrowTests
         Assert.Equal(["table"], table.Sounds);
         Assert.Equal(1, table.Manager.turn);
 
-        table.Game.RunFor(0.5);
+        table.Game.RunFor(Durations.ThrowMove);
         Assert.Equal(table.Manager.stackPos[0], table.PositionOf(jack));
         Assert.Equal(1, table.Card(jack).state);
     }
@@ -50,7 +50,7 @@ public class CardThrowTests
         Assert.Equal(["table", "table"], table.Sounds);
         Assert.Equal(1, table.Manager.turn);
 
-        table.Game.RunFor(0.5);
+        table.Game.RunFor(Durations.ThrowMove);
         Assert.Equal(table.Manager.stackPos[0], table.PositionOf(first));
         Assert.Equal(table.Manager.stackPos[1], table.PositionOf(second));
         Assert.Equal((1, 1), (table.Card(first).state, table.Card(second).state));

@@ -47,7 +47,7 @@ public class ComputerDrawTests
         Assert.Contains(t.Game.Sounds.Played, p => p == ("suitSel", 0.7f));
         t.AssertHandsConsistent();
 
-        t.RunToJustBefore(1);
+        t.RunToJustBefore(Durations.ComputerStep);
         Assert.Equal(slot, t.Manager.aiPicked);
         t.Game.Step();
         Assert.Equal(-1, t.Manager.aiPicked);
@@ -69,7 +69,7 @@ public class ComputerDrawTests
     }
 
     [Fact]
-    public void A_card_drawn_from_the_human_shows_its_face_for_0_9_seconds_then_its_back()
+    public void A_card_drawn_from_the_human_shows_its_face_for_its_move_then_its_back()
     {
         var t = InDrawingPhase();
         t.Manager.turn = 4;
@@ -80,7 +80,7 @@ public class ComputerDrawTests
         var place = t.PositionOf(card);
         Assert.Equal(t.Manager.fixPositions[39].Y, place.Y);
 
-        t.RunToJustBefore(0.9);
+        t.RunToJustBefore(Durations.DrawMove);
         Assert.Equal(1, t.Card(card).state);
         Assert.Equal(place, t.PositionOf(card));
         t.Game.Step();

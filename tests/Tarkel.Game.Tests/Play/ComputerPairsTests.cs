@@ -22,7 +22,7 @@ public class ComputerPairsTests
         Assert.Equal(GameManager.EmptySlot, t.Hand(3)[0]);
         Assert.Equal(GameManager.EmptySlot, t.Hand(3)[1]);
 
-        t.Game.RunFor(0.5);
+        t.Game.RunFor(Durations.ThrowMove);
         Assert.Equal(t.Manager.stackPos[0], t.PositionOf(first));
         Assert.Equal(t.Manager.stackPos[1], t.PositionOf(second));
         Assert.True(t.DrawOrder(second) > t.DrawOrder(first));
@@ -64,7 +64,7 @@ public class ComputerPairsTests
 
         t.Manager.throwMe(card);
         t.Manager.throwMe1(t.Hand(2)[1]);
-        t.Game.RunFor(1);
+        t.Game.RunFor(Durations.ThrowMove);
         Assert.Equal(13, t.Manager.ai1CardCtr);
         Assert.Equal(card, t.Hand(2)[0]);
         Assert.Equal(place, t.PositionOf(card));
@@ -80,7 +80,7 @@ public class ComputerPairsTests
         var stranger = t.Hand(3)[0];
 
         t.Manager.throwMe(stranger);
-        t.Game.RunFor(0.5);
+        t.Game.RunFor(Durations.ThrowMove);
         Assert.Equal(t.Manager.stackPos[0], t.PositionOf(stranger));
         Assert.Equal(13, t.Manager.ai1CardCtr);
         Assert.Equal(stranger, t.Hand(3)[0]);

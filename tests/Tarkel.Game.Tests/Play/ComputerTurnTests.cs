@@ -29,7 +29,7 @@ public class ComputerTurnTests
         Assert.Equal(2, t.Manager.turn);
 
         t.StartComputerStep();
-        t.RunToJustBefore(1);
+        t.RunToJustBefore(Durations.ComputerStep);
         Assert.False(t.Manager.s11played);
         t.Game.Step();
         Assert.True(t.Manager.s11played);
@@ -40,7 +40,7 @@ public class ComputerTurnTests
         var count = 12;
         foreach (var (first, second, slots) in expected)
         {
-            t.RunToJustBefore(1);
+            t.RunToJustBefore(Durations.ComputerStep);
             Assert.Equal(first, hand[slots[0]]);
             t.Game.Step();
             count -= 2;
@@ -50,7 +50,7 @@ public class ComputerTurnTests
             Assert.Empty(t.Popups());
         }
 
-        t.RunToJustBefore(1);
+        t.RunToJustBefore(Durations.ComputerStep);
         Assert.False(t.Manager.allPairsDiscarded[1]);
         Assert.Equal(2, t.Manager.turn);
         t.Game.Step();
@@ -86,12 +86,12 @@ public class ComputerTurnTests
         t.Manager.turn = 2;
 
         t.StartComputerStep();
-        t.Game.RunFor(1);
+        t.Game.RunFor(Durations.ComputerStep);
         Assert.Equal(11, t.Manager.aiPicked);
         Assert.Equal(12, t.Hand(2).IndexOf(card));
         Assert.Equal(13, t.Manager.ai1CardCtr);
 
-        t.RunToJustBefore(1);
+        t.RunToJustBefore(Durations.ComputerStep);
         Assert.Equal(2, t.Manager.turn);
         t.Game.Step();
         Assert.Equal(-1, t.Manager.aiPicked);
@@ -113,14 +113,14 @@ public class ComputerTurnTests
         t.Manager.turn = 2;
 
         t.StartComputerStep();
-        t.RunToJustBefore(1);
+        t.RunToJustBefore(Durations.ComputerStep);
         Assert.Equal(2, t.Manager.turn);
         t.Game.Step();
         Assert.Equal(3, t.Manager.turn);
         Assert.Empty(t.Popups());
         Assert.Equal(-1, t.Manager.aiPicked);
 
-        t.Game.RunFor(1);
+        t.Game.RunFor(Durations.ComputerStep);
         Assert.NotEqual(-1, t.Manager.aiPicked);
     }
 
@@ -136,7 +136,7 @@ public class ComputerTurnTests
         var hands = Enumerable.Range(1, 4).Select(s => t.Hand(s).ToArray()).ToArray();
 
         t.Manager.playAI();
-        t.Game.RunFor(2);
+        t.Game.RunFor(2 * Durations.ComputerStep);
         Assert.Equal(1, t.Manager.turn);
         Assert.Equal(jackThrown, t.Manager.s11played);
         Assert.Equal(hands, Enumerable.Range(1, 4).Select(s => t.Hand(s).ToArray()));

@@ -151,7 +151,7 @@ public class DrawTests
         var drawn = table.At(2, 0);
         table.Card(drawn).cardValue = CardNotation.Value("9h");
         table.TapCard(drawn);
-        table.Game.RunFor(0.9);
+        table.Game.RunFor(Durations.DrawMove);
 
         table.TapCard(drawn);
         table.TapCard(table.At(1, 1));
@@ -163,9 +163,9 @@ public class DrawTests
         Assert.Equal(2, table.Manager.turn);
 
         var seat2 = table.Manager.ai1CardCtr;
-        table.Game.RunFor(0.9);
+        table.RunToJustBefore(Durations.ComputerStep);
         Assert.Equal(seat2, table.Manager.ai1CardCtr);
-        table.Game.RunFor(0.2);
+        table.Game.Step();
         Assert.Equal(seat2 + 1, table.Manager.ai1CardCtr);
     }
 }

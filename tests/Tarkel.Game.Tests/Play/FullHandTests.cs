@@ -27,7 +27,7 @@ public class FullHandTests
         var match = t.Hand(2)[matchSlot];
 
         t.StartComputerStep();
-        t.Game.RunFor(1);
+        t.Game.RunFor(Durations.ComputerStep);
         var hand = t.Hand(2);
         Assert.Equal(14, hand.Count);
         Assert.Equal(card, hand[13]);
@@ -37,7 +37,7 @@ public class FullHandTests
         Assert.Equal(Enumerable.Range(0, 14).Select(a => origin.X - 6 + (a * 12)), hand.Select(c => t.PositionOf(c).X));
         t.AssertHandsConsistent();
 
-        t.Game.RunFor(1);
+        t.Game.RunFor(Durations.ComputerStep);
         Assert.Equal(12, t.Manager.ai1CardCtr);
         Assert.Equal(14, hand.Count);
         Assert.Equal(GameManager.EmptySlot, hand[matchSlot]);
@@ -45,7 +45,7 @@ public class FullHandTests
         Assert.Empty(t.Popups());
         Assert.Equal(-1, t.Manager.aiPicked);
         Assert.Equal(4, t.Manager.turn);
-        t.Game.RunFor(0.5);
+        t.Game.RunFor(Durations.ThrowMove);
         Assert.Equal(t.Manager.stackPos[0], t.PositionOf(match));
         Assert.Equal(t.Manager.stackPos[1], t.PositionOf(card));
         t.AssertHandsConsistent();
@@ -56,7 +56,7 @@ public class FullHandTests
     {
         var t = FullDrawer("Ad");
         t.StartComputerStep();
-        t.Game.RunFor(1);
+        t.Game.RunFor(Durations.ComputerStep);
         var grown = t.Hand(2);
         t.Remove(2, [.. Enumerable.Range(0, 13)]);
         var last = grown[13];

@@ -35,7 +35,7 @@ public class HoverTests
         Assert.Null(HoveredAt(table, table.Manager.cards[table.At(2, 0)]));
 
         table.Game.Tap(VisiblePart(jack));
-        table.Game.RunFor(0.5);
+        table.Game.RunFor(Durations.ThrowMove);
         Assert.Equal(table.Manager.stackPos[0], TableRun.Plane(jack));
         Assert.Null(HoveredAt(table, jack));
     }

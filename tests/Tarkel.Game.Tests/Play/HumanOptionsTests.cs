@@ -114,7 +114,7 @@ public class HumanOptionsTests
         table.TapCard(drawn);
 
         var inFlight = table.Manager.WhatHumanMayDoNow();
-        table.Game.RunFor(1);
+        table.Game.RunFor(Durations.DrawMove);
         var options = table.Manager.WhatHumanMayDoNow();
 
         Assert.Equal(phase, options.Phase);

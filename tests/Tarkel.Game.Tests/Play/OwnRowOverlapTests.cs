@@ -46,7 +46,7 @@ public class OwnRowOverlapTests
         table.Manager.rearrangeMine();
 
         table.TapCard(table.At(2, 0));
-        table.Game.RunFor(0.9);
+        table.Game.RunFor(Durations.DrawMove);
 
         Assert.Equal(13, table.Manager.myCardCtr);
         Assert.All(table.Manager.myCardsList, index => Assert.True(CanBeTapped(table.Game, table.Manager.cards[index]), $"card {index} is hidden"));

@@ -33,7 +33,7 @@ public class SeededOpeningTests
         var popups = t.Game.LogLines.Count;
         for (var second = 1; second <= steps; second++)
         {
-            t.RunToJustBefore(1);
+            t.RunToJustBefore(Durations.ComputerStep);
             var seatOnTurn = t.Manager.turn;
             t.AssertHandsConsistent();
             var before = Enumerable.Range(1, 4).Select(s => t.CountOf(s)).ToArray();
@@ -58,7 +58,7 @@ public class SeededOpeningTests
             Assert.Equal(0, PairsIn(t, seat, false));
         }
         Assert.Equal(chain.Length, t.Game.LogLines.Skip(popups).Count(l => l == "1"));
-        t.Game.RunFor(5);
+        t.Game.RunFor(5 * Durations.ComputerStep);
         Assert.Equal(1, t.Manager.turn);
         t.AssertHandsConsistent();
     }

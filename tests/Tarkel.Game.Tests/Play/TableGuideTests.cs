@@ -75,7 +75,7 @@ public class TableGuideTests
     public void After_the_advert_video_the_line_says_what_to_do_though_nothing_else_moves(bool skipped)
     {
         var run = TableRun.WithAdverts();
-        run.Game.RunFor(4);
+        run.RunDeal();
         Assert.Equal(StatusTexts.AdvertUp, Guide(run).Line);
         run.TapPlayAd();
         run.WaitForAdvert();
@@ -197,10 +197,11 @@ public class TableGuideTests
         var run = With(TableRun.HumanPairing(), t => { t.Give(1, "7c 9d 7h"); t.Manager.pairingNow(); });
         run.Game.Step();
         var own = run.Manager.myCardsList.Where(i => i != GameManager.EmptySlot).ToArray();
-        run.Game.RunFor(Durations.Additions.PulseDelay - 0.5);
+        run.Game.RunFor(Durations.Additions.PulseDelay - Durations.Additions.PulseStep);
         Assert.False(Guide(run).Pulsing);
 
-        run.Game.RunFor(1.2);
+        // Half a pulse in, where the edge is at its brightest.
+        run.Game.RunFor(Durations.Additions.PulseStep + (Durations.Additions.PulsePeriod / 2));
 
         Assert.True(Guide(run).Pulsing);
         Assert.Contains(own, i => Glow(run, i) > 0);
@@ -208,12 +209,12 @@ public class TableGuideTests
         var strengths = new HashSet<float>();
         for (var i = 0; i < 20; i++)
         {
-            run.Game.RunFor(0.1);
+            run.Game.RunFor(Durations.Additions.PulseStep);
             strengths.Add(Glow(run, own[0]));
         }
         Assert.True(strengths.Count > 5, "the edge waxes and wanes");
         // After a few pulses a gentler edge holds and the table asks for no more frames.
-        run.Game.RunFor(6);
+        run.Game.RunFor(3 * Durations.Additions.PulsePeriod);
         var steady = Glow(run, own[0]);
         Assert.InRange(steady, 0.2f, 0.8f);
         Assert.All(own, i => Assert.Equal(steady, Glow(run, i)));
@@ -236,7 +237,7 @@ public class TableGuideTests
             run.Game.Tap(run.Game.Find("pairOk"));
         }
         run.Game.Step();
-        run.Game.RunFor(Durations.Additions.PulseDelay + 0.7);
+        run.Game.RunFor(Durations.Additions.PulseDelay + (Durations.Additions.PulsePeriod / 2));
 
         var lit = run.Game.Find(pulsing).Require<Image>();
         Assert.True(lit.Glow > 0);
@@ -247,7 +248,7 @@ public class TableGuideTests
 
         run.Manager.turn = 3;
         run.Game.Step();
-        run.Game.RunFor(Durations.Additions.PulseDelay + 1);
+        run.Game.RunFor(Durations.Additions.PulseDelay + (Durations.Additions.PulsePeriod / 2));
         Assert.False(Guide(run).Pulsing);
         Assert.Equal(0, lit.Glow);
     }
@@ -287,7 +288,7 @@ public class TableGuideTests
         Assert.All(litNames.Where(n => n.Length <= 3), name => Assert.Contains(before.Cards, i => CardNotation.Name(run.Card(i).cardValue) == name));
 
         // The light stays until the table moves on; the words give way to the line after a while.
-        run.Game.RunFor(Durations.Additions.HintTime + 0.1);
+        run.Game.RunFor(Durations.Additions.HintTime + run.Game.FrameTime);
         Assert.Equal(plainLine, Guide(run).Line);
     }
 
@@ -314,7 +315,7 @@ public class TableGuideTests
         run.Card(drawn).cardValue = CardNotation.Value(card);
         run.Game.Step();
         run.TapCard(drawn);
-        run.Game.RunFor(1);
+        run.Game.RunFor(Durations.DrawMove);
         return run;
     }
 

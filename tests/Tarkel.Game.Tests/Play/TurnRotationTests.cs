@@ -38,7 +38,7 @@ public class TurnRotationTests
         Assert.Equal(next, t.Manager.turn);
         if (computerStepFollows)
         {
-            Assert.Equal(1.0, t.Game.Runtime.SecondsUntilWork!.Value, 6);
+            Assert.Equal(Durations.ComputerStep, t.Game.Runtime.SecondsUntilWork!.Value, 6);
         }
         else
         {
@@ -125,7 +125,7 @@ public class TurnRotationTests
         t.Manager.s11played = true;
         t.StartComputerStep();
         t.StartComputerStep();
-        t.Game.RunFor(1);
+        t.Game.RunFor(Durations.ComputerStep);
         Assert.Equal(9, t.Manager.ai1CardCtr);
     }
 }

@@ -43,17 +43,18 @@ public class FloatingTextTests
         Assert.NotSame(first[0], first[1]);
         Assert.NotSame(first[0].Get<FloatingText>()!.damageText, first[1].Get<FloatingText>()!.damageText);
 
-        game.RunFor(0.5);
+        const double gap = Durations.PopupLifetime / 3;
+        game.RunFor(gap);
         FloatingTextController.CreateFloatingText(Passed, label);
         var later = Popups(game).Except(first).Single();
 
-        game.RunFor(1.0 - game.FrameTime);
+        game.RunFor(Durations.PopupLifetime - gap - game.FrameTime);
         Assert.All(first, p => Assert.False(p.IsDestroyed));
         game.Step();
         Assert.All(first, p => Assert.True(p.IsDestroyed));
         Assert.False(later.IsDestroyed);
 
-        game.RunFor(0.5);
+        game.RunFor(gap);
         Assert.True(later.IsDestroyed);
         Assert.Empty(Popups(game));
         Assert.Equal(3, game.LogLines.Count(l => l == "1"));

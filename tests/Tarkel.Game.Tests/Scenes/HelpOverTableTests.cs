@@ -37,7 +37,7 @@ public class HelpOverTableTests
         var view = run.Game.Find(HelpOverTable.PanelName).SelfAndDescendants().Select(o => o.Get<ScrollView>()).OfType<ScrollView>().Single();
         var top = view.VerticalNormalizedPosition;
         Press(run.Game, Key.PageDown, Key.Down, Key.Sound);
-        run.Game.RunFor(3);
+        run.Game.RunFor(3 * Durations.ComputerStep);
         Assert.True(view.VerticalNormalizedPosition < top, "the keys scroll the help");
         Assert.True(run.Manager.isSoundOn, "M does not reach the table behind the help");
         Assert.True(run.CountOf(2) + run.CountOf(3) + run.CountOf(4) < counts, "the computer seats play on");

@@ -131,12 +131,7 @@ public class KeptChoicesTests
 
     private static string Sorted(ISettings settings, string hand)
     {
-        var run = TableRun.Open(settings: settings);
-        while (run.Manager.s < run.Manager.cards.Length)
-        {
-            run.Game.Step();
-        }
-        run.Game.RunFor(0.2);
+        var run = TableRun.Dealt(settings: settings);
         run.GiveHuman(hand);
         run.DismissMessage();
         return run.HumanCards();

@@ -32,7 +32,7 @@ public class KeyboardTests
         Assert.Equal(GameManager.LeaveQuestionText, run.Game.Find("leaveTitle").Require<Engine.Components.TextLabel>().Text);
 
         var counts = run.Manager.ai1CardCtr + run.Manager.ai2CardCtr + run.Manager.ai3CardCtr;
-        run.Game.RunFor(3);
+        run.Game.RunFor(3 * Durations.ComputerStep);
         Assert.True(run.Manager.ai1CardCtr + run.Manager.ai2CardCtr + run.Manager.ai3CardCtr < counts, "the computer seats play on");
 
         Press(run.Game, Key.Back);

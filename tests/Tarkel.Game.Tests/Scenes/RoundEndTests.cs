@@ -131,7 +131,7 @@ public class RoundEndTests
         Assert.Equal(m.getCardBack(), run.SpriteOf(51));
 
         run.RunDeal();
-        run.Game.Step(10);
+        run.Game.RunFor(Durations.DealMove + run.Game.FrameTime);
         Assert.Equal(new Vector3(m.endPositions[51] + new Vector2(6, 0), 0), last.Position);
     }
 
@@ -145,7 +145,7 @@ public class RoundEndTests
         m.roundOver();
 
         run.Game.Tap(run.Game.Find("loBtn"));
-        run.Game.RunFor(3);
+        run.RunDeal();
 
         Assert.False(played);
         Assert.Equal(52, m.s);
@@ -180,10 +180,10 @@ public class RoundEndTests
         Assert.Equal(GameScenes.Menu, run.Game.Scene.Name);
     }
 
-    /// <summary>Stands for a computer player's step: it acts one second after it is scheduled.</summary>
+    /// <summary>Stands for a computer player's step: it acts a computer step's pause after it is scheduled.</summary>
     private static IEnumerator<Wait?> ComputerStep(Action play)
     {
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(Durations.ComputerStep);
         play();
     }
 }

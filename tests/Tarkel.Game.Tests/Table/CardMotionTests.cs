@@ -52,8 +52,8 @@ public class CardMotionTests
 
         game.Step();
 
-        Assert.Equal(From.X + ((To.X - From.X) / 6), card.Position.X, 0.001f);
-        game.Step(5);
+        Assert.Equal(From.X + ((To.X - From.X) * game.FrameTime / Durations.DealMove), card.Position.X, 0.001f);
+        game.RunFor(Durations.DealMove - game.FrameTime);
         Assert.Equal(new Vector3(To, 0), card.Position);
     }
 
@@ -64,7 +64,7 @@ public class CardMotionTests
         var here = new Vector2(From.X, From.Y);
         manager.StartRoutine(manager.MoveTo(card, here, Durations.DrawMove, 1));
 
-        game.Step(53);
+        game.RunFor(Durations.DrawMove - game.FrameTime);
         Assert.Equal(new Vector3(here, 0), card.Position);
         Assert.Equal(0, card.Require<Card>().state);
 

@@ -58,7 +58,7 @@ public class DealTests
     }
 
     [Fact]
-    public void The_cards_leave_the_pile_every_3_frames_and_the_message_comes_with_the_52nd_after_2_6_s()
+    public void The_cards_leave_the_pile_one_a_deal_interval_and_the_message_comes_with_the_52nd()
     {
         var run = TableRun.Open();
         run.Game.Step();
@@ -67,8 +67,8 @@ public class DealTests
         for (int frame = 1; frame < TableRun.DealFrames; frame++)
         {
             run.Game.Step();
-            Assert.Equal(frame / 3, run.Manager.s);
-            Assert.Equal(frame / 3, run.Game.Sounds.Played.Count);
+            Assert.Equal(frame / TableRun.FramesPerDealtCard, run.Manager.s);
+            Assert.Equal(frame / TableRun.FramesPerDealtCard, run.Game.Sounds.Played.Count);
         }
         Assert.Equal(GameManager.OffScreen, run.PlaneOf(TableTags.MessagePanel));
 
@@ -140,7 +140,7 @@ public class DealTests
         run.Game.Step(framesAfterMessage);
 
         run.Game.Tap(run.Tagged(TableTags.MessagePanel));
-        run.Game.RunFor(0.3);
+        run.Game.RunFor(Durations.DealMove);
 
         var m = run.Manager;
         var landed = Enumerable.Range(0, Seats.HandSize).Select(n => TableRun.Plane(m.cards[m.myCardsList[n]])).ToArray();

@@ -35,7 +35,7 @@ public class GameSpeedTests
 
         run.DismissMessage();
         var step = SecondsUntil(run, () => m.s11played) + FrameTime;
-        Assert.Equal(1f / factor, step, 0.003);
+        Assert.Equal(Durations.ComputerStep / factor, step, 0.003);
 
         var jack = m.cards.Single(c => c.Require<Card>().cardValue == 50);
         var flight = SecondsUntil(run, () => TableRun.Plane(jack) == m.stackPos[0]) + FrameTime;

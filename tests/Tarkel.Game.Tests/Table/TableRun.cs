@@ -21,11 +21,14 @@ internal sealed partial class TableRun
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Frames from the deal's frame to the 52nd card at 60 frames per second: one card every 3 frames.</summary>
-    public const int DealFrames = 52 * 3;
+    /// <summary>Frames between two cards of the deal at 60 frames per second.</summary>
+    public static readonly int FramesPerDealtCard = (int)Math.Round(Durations.DealInterval / FrameTime);
+
+    /// <summary>Frames from the deal's frame to the 52nd card at 60 frames per second.</summary>
+    public static readonly int DealFrames = 52 * FramesPerDealtCard;
 
     /// <summary>Long enough for the last card's move of the deal.</summary>
-    private const double LastMoveSeconds = 0.2;
+    private const double LastMoveSeconds = Durations.DealMove + FrameTime;
 
     private Scene? _scene;
     private GameManager _manager = null!;
@@ -56,9 +59,9 @@ internal sealed partial class TableRun
         new(GameHarness.Boot(GameScenes.Game, seed, settings, width: width, height: height, frameTime: frameTime, advertFaults: advertFaults));
 
     /// <summary>A table whose first deal has run to its end: the message is up and every card has landed.</summary>
-    public static TableRun Dealt(int seed = 1, int width = 1080, int height = 1920, float frameTime = FrameTime)
+    public static TableRun Dealt(int seed = 1, int width = 1080, int height = 1920, float frameTime = FrameTime, ISettings? settings = null)
     {
-        var run = Open(seed, frameTime, width, height);
+        var run = Open(seed, frameTime, width, height, settings);
         while (run.Manager.s < run.Manager.cards.Length)
         {
             run.Game.Step();
