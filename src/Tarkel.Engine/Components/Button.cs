@@ -9,7 +9,8 @@ namespace Tarkel.Engine.Components;
 /// </summary>
 public sealed class Button(Action? command = null) : Component
 {
-    private List<Action> _handlers = [];
+    // Made with the first handler: most buttons have only their command.
+    private List<Action>? _handlers;
     private bool _interactable = true;
 
     /// <summary>The command set by the scene.</summary>
@@ -25,11 +26,12 @@ public sealed class Button(Action? command = null) : Component
     /// Whether a tap would do something now, as the game judges it: hover, keyboard focus and
     /// the hand cursor show only where it says so. Taps still reach an interactable button
     /// either way, so a refused tap can answer. None: whenever the button is interactable.
+    /// It is asked about the button it is set on, so that one answer can serve many buttons.
     /// </summary>
-    public Func<bool>? ActsNow { get; set; }
+    public Func<Button, bool>? ActsNow { get; set; }
 
     /// <summary>Whether the button is interactable and a tap would act now.</summary>
-    public bool WouldAct => _interactable && (ActsNow?.Invoke() ?? true);
+    public bool WouldAct => _interactable && (ActsNow?.Invoke(this) ?? true);
 
     /// <summary>
     /// Whether the button belongs to the frame of the screen rather than its content, such as a
@@ -44,7 +46,7 @@ public sealed class Button(Action? command = null) : Component
     /// <summary>Whether the host draws the button faded while it is not interactable.</summary>
     public bool DimWhenDisabled { get; set; } = true;
 
-    public void AddListener(Action handler) => _handlers.Add(handler);
+    public void AddListener(Action handler) => (_handlers ??= []).Add(handler);
 
     /// <summary>Runs the click actions when the button is interactable.</summary>
     public void Click()
@@ -55,7 +57,7 @@ public sealed class Button(Action? command = null) : Component
         }
         // The actions as they stand at the click, though one of them adds another.
         var command = Command;
-        var handlers = _handlers.ToArray();
+        Action[] handlers = _handlers is null ? [] : [.. _handlers];
         var runtime = Owner.Scene?.Runtime;
         if (command is not null)
         {
@@ -79,5 +81,5 @@ public sealed class Button(Action? command = null) : Component
         }
     }
 
-    protected override void ResetClone() => _handlers = [.. _handlers];
+    protected override void ResetClone() => _handlers = _handlers is null ? null : [.. _handlers];
 }

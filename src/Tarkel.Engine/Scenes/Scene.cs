@@ -148,7 +148,7 @@ public sealed class Scene
             _behaviours.Add(b);
             DropFrameLoopsFor(b);
             _unstarted.Add(b);
-            Runtime.Guard(b.OnActivate);
+            Runtime.Guard(ActivateBehaviour, b);
         }
     }
 
@@ -228,13 +228,16 @@ public sealed class Scene
                 if (!b.Owner.IsDestroyed && !IsUnloaded)
                 {
                     b.HasStarted = true;
-                    Runtime.Guard(b.Start);
+                    Runtime.Guard(StartBehaviour, b);
                 }
             }
         }
     }
 
+    // One delegate each for every behaviour, so that a behaviour coming in costs none of its own.
     private static readonly Action<Behaviour> RunFrameLoop = b => b.Update();
+    private static readonly Action<Behaviour> ActivateBehaviour = b => b.OnActivate();
+    private static readonly Action<Behaviour> StartBehaviour = b => b.Start();
 
     /// <summary>Drops the frame loops to run when <paramref name="behaviour"/>, which came or went, is among them.</summary>
     private void DropFrameLoopsFor(Behaviour behaviour)

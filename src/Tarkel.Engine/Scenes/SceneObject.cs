@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tarkel.Engine.Components;
 
 namespace Tarkel.Engine.Scenes;
@@ -10,7 +11,8 @@ namespace Tarkel.Engine.Scenes;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> _children;
+    // Made with the first child: most objects of a scene have none.
+    private List<SceneObject>? _children;
     private readonly List<Component> _components;
     private Vector3 _localPosition;
     private Vector2 _size;
@@ -27,7 +29,7 @@ public sealed class SceneObject
     {
         _name = name;
         _tag = tag;
-        _children = new List<SceneObject>(children);
+        _children = children == 0 ? null : new List<SceneObject>(children);
         _components = new List<Component>(components);
     }
 
@@ -43,7 +45,7 @@ public sealed class SceneObject
         set { _tag = value; Scene?.KeysChanged(); }
     }
     public SceneObject? Parent { get; private set; }
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => (IReadOnlyList<SceneObject>?)_children ?? [];
     public IReadOnlyList<Component> Components => _components;
 
     // The first of each kind that hit tests ask every object for, as Get would find it.
@@ -144,7 +146,7 @@ public sealed class SceneObject
         }
         else
         {
-            child.Parent._children.Remove(child);
+            child.Parent._children!.Remove(child);
         }
         if (child.Scene != Scene)
         {
@@ -152,7 +154,7 @@ public sealed class SceneObject
             child.Scene?.MembersChanged();
         }
         child.Parent = this;
-        _children.Add(child);
+        (_children ??= []).Add(child);
         Scene?.OrderChanged();
         if (Scene is not null && child.Scene is null)
         {
@@ -167,7 +169,7 @@ public sealed class SceneObject
     {
         if (Parent is not null)
         {
-            var siblings = Parent._children;
+            var siblings = Parent._children!;
             // By reference: the default comparer's virtual calls cost more than the move, which the table makes often.
             // From the end: an object brought to the front once tends to be brought there again, and
             // what follows it is all that the removal shifts.
@@ -190,7 +192,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Where the object stands among its parent's children, the first drawn lowest; −1 for an object without a parent.</summary>
-    public int SiblingIndex => Parent is { } parent ? parent._children.FindIndex(c => ReferenceEquals(c, this)) : -1;
+    public int SiblingIndex => Parent is { } parent ? parent._children!.FindIndex(c => ReferenceEquals(c, this)) : -1;
 
     /// <summary>Puts the object back at <paramref name="index"/> among its parent's children (clamped to them); an object without a parent stays where it is.</summary>
     public void SetSiblingIndex(int index)
@@ -199,7 +201,7 @@ public sealed class SceneObject
         {
             return;
         }
-        var siblings = parent._children;
+        var siblings = parent._children!;
         siblings.RemoveAt(current);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Scene?.OrderChanged();
@@ -230,7 +232,7 @@ public sealed class SceneObject
     internal void AddSelfAndDescendants(List<SceneObject> into)
     {
         into.Add(this);
-        foreach (var child in _children)
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
             child.AddSelfAndDescendants(into);
         }
@@ -253,7 +255,7 @@ public sealed class SceneObject
     private (int Objects, int Components) TreeSize()
     {
         var (objects, components) = (1, _components.Count);
-        foreach (var child in _children)
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
             var (o, c) = child.TreeSize();
             objects += o;
@@ -265,7 +267,7 @@ public sealed class SceneObject
     private SceneObject CloneTree(CloneMap map)
     {
         // Lists of the sizes they take: the copy grows none of them.
-        var copy = new SceneObject(_name, _tag, _children.Count, _components.Count) { _localPosition = _localPosition, _size = _size, _active = _active };
+        var copy = new SceneObject(_name, _tag, _children?.Count ?? 0, _components.Count) { _localPosition = _localPosition, _size = _size, _active = _active };
         map.Add(this, copy);
         foreach (var c in _components)
         {
@@ -274,11 +276,11 @@ public sealed class SceneObject
             copy.AddComponent(cc);
             map.Add(c, cc);
         }
-        foreach (var child in _children)
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
             var childCopy = child.CloneTree(map);
             childCopy.Parent = copy;
-            copy._children.Add(childCopy);
+            copy._children!.Add(childCopy);
         }
         return copy;
     }
@@ -310,7 +312,7 @@ public sealed class SceneObject
 
     internal void Detach()
     {
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent?.Scene?.OrderChanged();
         Parent = null;
     }

@@ -11,16 +11,18 @@ public sealed partial class GameManager
     /// <summary>Gives the 52 cards and every button of the controls that come and go their answer.</summary>
     private void AnswerWhetherTapsAct()
     {
-        for (var i = 0; i < cards.Length; i++)
+        // One answer for all the cards, which finds the card it is asked about.
+        Func<Button, bool> cardActs = button => WhatHumanMayDoNow().CardActs(Array.IndexOf(cards, button.Owner));
+        foreach (var card in cards)
         {
-            var index = i;
-            cards[i].Require<Button>().ActsNow = () => WhatHumanMayDoNow().CardActs(index);
+            card.Require<Button>().ActsNow = cardActs;
         }
         foreach (var (tag, control) in Controls)
         {
+            Func<Button, bool> controlActs = _ => WhatHumanMayDoNow().ButtonActs(control);
             foreach (var button in Element(tag).SelfAndDescendants().Select(o => o.Get<Button>()).OfType<Button>())
             {
-                button.ActsNow = () => WhatHumanMayDoNow().ButtonActs(control);
+                button.ActsNow = controlActs;
             }
         }
     }

@@ -42,6 +42,10 @@ public sealed class TableGuide : Behaviour
     private RoutineHandle? _pulse;
     private int _drawn = -1;
 
+    /// <summary>What the human might do when the idle pulse under way was started, and the handler that reads its targets.</summary>
+    private HumanOptions? _idleOptions;
+    private Func<List<SceneObject>>? _idleTargets;
+
     /// <summary>The line the status line shows now.</summary>
     public string Line => _text.Text;
 
@@ -61,12 +65,13 @@ public sealed class TableGuide : Behaviour
         _text = Find(StatusLine.TextName).Require<TextLabel>();
         _mark = Find(StatusLine.DrawnMarkName);
         MeasureTable();
+        // One handler for all the cards, told which card: a table's cards cost a watch each, no more.
+        Action<HumanOptions, int> cardTapped = (before, index) => CardTapped(index, before.TapOn(index), before);
         for (var i = 0; i < _table.cards.Length; i++)
         {
-            var index = i;
-            Watch(_table.cards[i].Require<Button>(), before => CardTapped(index, before.TapOn(index), before));
+            Watch(_table.cards[i].Require<Button>(), i, cardTapped);
         }
-        Watch(_table.Element(TableTags.EndButton).Require<Button>(), EndTurnPressed);
+        Watch(_table.Element(TableTags.EndButton).Require<Button>(), -1, (before, _) => EndTurnPressed(before));
         _table.RoundDealt += NewRound;
         _table.RoundStopped += RoundEnded;
         _table.LoserAnnounced += _ => RoundEnded();
@@ -85,15 +90,18 @@ public sealed class TableGuide : Behaviour
 
     public override void OnLayoutChanged() => MeasureTable();
 
-    /// <summary>Puts a watch on <paramref name="button"/>: its command runs as before, then <paramref name="after"/> is told what the human might do just before.</summary>
-    private void Watch(Button button, Action<HumanOptions> after)
+    /// <summary>
+    /// Puts a watch on <paramref name="button"/>: its command runs as before, then
+    /// <paramref name="after"/> is told what the human might do just before, and <paramref name="index"/>.
+    /// </summary>
+    private void Watch(Button button, int index, Action<HumanOptions, int> after)
     {
         var command = button.Command;
         button.Command = () =>
         {
             var before = _table.WhatHumanMayDoNow();
             command?.Invoke();
-            after(before);
+            after(before, index);
         };
     }
 
@@ -220,7 +228,10 @@ public sealed class TableGuide : Behaviour
         EndHint();
         if (_options is { } options && StatusTexts.IsOwnTurn(options.Phase))
         {
-            _pulse = StartRoutine(Pulse(Durations.Additions.PulseDelay, () => IdleTargets(options)));
+            // Restarted at every change of the table in the player's turn: the targets are read
+            // through one kept handler from the options the pulse was started for.
+            _idleOptions = options;
+            _pulse = StartRoutine(Pulse(Durations.Additions.PulseDelay, _idleTargets ??= () => IdleTargets(_idleOptions!)));
         }
     }
 

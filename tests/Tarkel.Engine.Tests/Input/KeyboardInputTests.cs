@@ -100,7 +100,7 @@ public sealed class KeyboardInputTests
 
         // A focused button that stops acting hands the focus to the nearest one that still acts;
         // with none left there is no focus.
-        game.Find("top").Require<Button>().ActsNow = () => false;
+        game.Find("top").Require<Button>().ActsNow = _ => false;
         game.Step();
         Assert.Equal("left", game.Runtime.Keys.Focused!.Owner.Name);
         foreach (var name in (string[])["left", "right", "bottom"])
@@ -192,7 +192,7 @@ public sealed class KeyboardInputTests
             scene.Add(ButtonAt("centre", 500, 1000)).Require<Button>().Interactable = false;
             scene.Add(ButtonAt("covered", 500, 200));
             scene.Add(TestGame.Box("cover", 500, 200, 300, 300).With(new Image(new Sprite("panel"))));
-            scene.Add(ButtonAt("silent", 900, 1800)).Require<Button>().ActsNow = () => false;
+            scene.Add(ButtonAt("silent", 900, 1800)).Require<Button>().ActsNow = _ => false;
             scene.Add(ButtonAt("hidden", 100, 1800)).Active = false;
             scene.Add(ButtonAt("corner", 100, 1850)).Require<Button>().Chrome = true;
             scene.Add(new SceneObject("keys").With(new Listener("first", Key.Enter, Key.Back, clicked), new Listener("second", Key.Sound, Key.Enter, clicked)));

@@ -87,7 +87,7 @@ public sealed class PointerInputTests
     {
         var (game, clicked) = BootTwoButtons();
         var acts = false;
-        game.Find("A").Require<Button>().ActsNow = () => acts;
+        game.Find("A").Require<Button>().ActsNow = _ => acts;
 
         game.Runtime.Input.Move(Places["A"]);
         game.Step();
