@@ -1,5 +1,4 @@
 using Tarkel.Engine.Hosting;
-using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Services;
 using Tarkel.Game;
 using Tarkel.Game.Scenes;
@@ -28,10 +27,13 @@ public sealed class TableSession
     private readonly TableInvariants _invariants = new();
     private readonly Action _frame;
     private readonly double? _roundTimeLimit;
-    private Scene? _scene;
     private GameManager? _table;
     private bool _inRound;
     private double _since;
+
+    // How the round under way ended in the frame being run, as the table told it.
+    private bool _stopped;
+    private int? _announced;
 
     /// <summary>A session whose player is the <see cref="AutomaticPlayer"/>, bound to end each round in time.</summary>
     public TableSession(int seed, float frameTime = DefaultFrameTime)
@@ -50,6 +52,8 @@ public sealed class TableSession
         _roundTimeLimit = roundTimeLimit;
         _game = new HeadlessRuntime(seed, frameTime);
         GameScenes.Register(_game.Runtime, GameConfig.Default);
+        // Each table is listened to from its scene's start, before its first deal.
+        _game.Runtime.SceneLoaded += _ => Listen(_game.Scene.FindComponent<GameManager>());
         _game.Runtime.Boot(GameScenes.Game);
         _frame = driver(_game);
     }
@@ -86,7 +90,7 @@ public sealed class TableSession
         }
         _game.LogLines.Clear();
         _game.Sounds.Played.Clear();
-        if (Table() is not { } table)
+        if (_table is not { } table)
         {
             return Overdue();
         }
@@ -94,27 +98,51 @@ public sealed class TableSession
         {
             throw Breach(breach);
         }
-        return Progress(table);
+        return Ended(table) ?? Overdue();
     }
 
-    private RoundResult? Progress(GameManager table)
+    /// <summary>Follows the rounds of <paramref name="table"/>, the table of the scene just loaded (none off the table).</summary>
+    private void Listen(GameManager? table)
     {
-        var now = _game.Runtime.Clock.Time;
-        var over = table.GameOver || table.LevelOver;
-        if (!_inRound && table.init && !over)
+        _table = table;
+        if (table is null)
+        {
+            return;
+        }
+        table.RoundDealt += Dealt;
+        table.RoundStopped += () => _stopped = _inRound;
+        table.LoserAnnounced += seat => _announced = _inRound ? seat : null;
+    }
+
+    /// <summary>A deal begins a round, unless one is still under way (a deal over a round the player left).</summary>
+    private void Dealt()
+    {
+        if (!_inRound)
         {
             _inRound = true;
-            _since = now;
+            _since = _game.Runtime.Clock.Time;
         }
-        else if (_inRound && over)
+    }
+
+    /// <summary>
+    /// The result of the round that ended in the last frame, if one did: stopped, or played to a
+    /// Tarkel. A Tarkel named in the frame that stopped the round counts as the end it had.
+    /// </summary>
+    private RoundResult? Ended(GameManager table)
+    {
+        if (!_inRound || !(_stopped || _announced is not null))
         {
-            _inRound = false;
-            RoundsPlayed++;
-            var result = new RoundResult(table.GameOver ? Loser(table) : 0, now - _since);
-            _since = now;
-            return result;
+            return null;
         }
-        return Overdue();
+        var now = _game.Runtime.Clock.Time;
+        var loser = _announced is int seat ? Loser(table, seat) : 0;
+        _inRound = false;
+        _stopped = false;
+        _announced = null;
+        RoundsPlayed++;
+        var result = new RoundResult(loser, now - _since);
+        _since = now;
+        return result;
     }
 
     private RoundResult? Overdue()
@@ -126,22 +154,13 @@ public sealed class TableSession
         return null;
     }
 
-    private GameManager? Table()
+    /// <summary>The Tarkel announced, <paramref name="announced"/>, checked: the one seat still holding cards.</summary>
+    private int Loser(GameManager table, int announced)
     {
-        var scene = _game.Runtime.Scene;
-        if (scene != _scene)
-        {
-            _scene = scene;
-            _table = scene?.FindComponent<GameManager>();
-        }
-        return _table;
-    }
-
-    /// <summary>The one seat still holding cards when the Tarkel is announced.</summary>
-    private int Loser(GameManager table)
-    {
-        var holding = Enumerable.Range(1, Seats.Count).Where(seat => table.CardCounter(seat) != 0).ToArray();
-        return holding.Length == 1 ? holding[0] : throw Breach($"the Tarkel was announced while {holding.Length} seats hold cards");
+        var holding = table.StillHolding();
+        return holding.Count != 1 ? throw Breach($"the Tarkel was announced while {holding.Count} seats hold cards")
+            : holding[0] != announced ? throw Breach($"seat {announced} was announced the Tarkel while seat {holding[0]} holds the cards")
+            : announced;
     }
 
     private InvariantBreachException Breach(string breach, Exception? cause = null) => new(Seed, RoundsPlayed + 1, breach, cause);
