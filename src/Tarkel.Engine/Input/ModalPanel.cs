@@ -11,8 +11,11 @@ namespace Tarkel.Engine.Input;
 /// </summary>
 public sealed class ModalPanel : Component
 {
-    /// <summary>Name of the button Enter clicks while nothing is focused; null for none.</summary>
-    public string? MainName { get; init; }
+    /// <summary>
+    /// Names of the buttons Enter clicks while nothing is focused, the first of them that would act
+    /// taking it, such as "Play again" before the panel's own button, which leads to the menu then; none for none.
+    /// </summary>
+    public string[] MainNames { get; init; } = [];
 
     /// <summary>Name of the button Escape clicks, such as "Not now" or "Stay"; it may lie outside the panel. Null for none.</summary>
     public string? CancelName { get; init; }
@@ -66,12 +69,12 @@ public sealed class ModalPanel : Component
         return false;
     }
 
-    /// <summary>A key the focus did not take: Enter clicks the main button, Escape the way out, a key of <see cref="KeyNames"/> its button; any other does nothing.</summary>
+    /// <summary>A key the focus did not take: Enter clicks the first main button that would act, Escape the way out, a key of <see cref="KeyNames"/> its button; any other does nothing.</summary>
     internal void TakeKey(Key key)
     {
         string[] names = key switch
         {
-            Key.Enter when MainName is not null => [MainName],
+            Key.Enter when MainNames.Length > 0 => MainNames,
             Key.Back when CancelName is not null => [CancelName],
             _ => KeyNames.GetValueOrDefault(key) ?? [],
         };

@@ -86,7 +86,7 @@ public static class TablePanels
         // stopped one; F10 opens the game menu over the panel.
         panel.Add(new ModalPanel
         {
-            MainName = RoundEndDetails.MainButtonName,
+            MainNames = [RoundEndDetails.PlayAgainName, RoundEndDetails.MainButtonName],
             CancelName = RoundRecorder.BackButtonName,
             KeyNames = new Dictionary<Key, string[]>
             {
@@ -107,7 +107,7 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
         var panel = Plate(TableTags.LeavePanel, geometry, 760, 340);
-        panel.Add(new ModalPanel { MainName = TableTags.LeaveButton, CancelName = StayName });
+        panel.Add(new ModalPanel { MainNames = [TableTags.LeaveButton], CancelName = StayName });
         panel.AddChild(Title("leaveTitle", GameManager.LeaveQuestionText, geometry, 70));
         panel.AddChild(Widgets.Button(TableTags.LeaveButton, Sprites.Button, Texts.Get("leave.leave"), geometry.Scale(-170), geometry.Scale(-75), geometry.Scale(300),
             geometry.Scale(ButtonHeight), manager.LeaveRound, geometry.Scale(ButtonFont)));
@@ -122,7 +122,7 @@ public static class TablePanels
         ArgumentNullException.ThrowIfNull(geometry);
         ArgumentNullException.ThrowIfNull(manager);
         var panel = Plate(TableTags.AdPanel, geometry, 900, 660);
-        panel.Add(new ModalPanel { MainName = TableTags.PlayAdButton, CancelName = AdLaterName });
+        panel.Add(new ModalPanel { MainNames = [TableTags.PlayAdButton], CancelName = AdLaterName });
         var corner = geometry.Scale(450 - 70);
         panel.AddChild(Widgets.IconButton("adClose", "Close", Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
         panel.AddChild(Title("adTitle", Texts.Get("advert.title"), geometry, 200));

@@ -28,7 +28,7 @@ public static class ReadAloudOffer
     {
         ArgumentNullException.ThrowIfNull(scene);
         float w = scene.Runtime.ScreenWidth, h = scene.Runtime.ScreenHeight;
-        var shade = Widgets.Shade(PanelName, w, h, 0.45f, new ModalPanel { MainName = YesName, CancelName = NoName });
+        var shade = Widgets.Shade(PanelName, w, h, 0.45f, new ModalPanel { MainNames = [YesName], CancelName = NoName });
         // The plate is made only when the offer is put up: most menus never make it.
         shade.Add(new DeferredContent((panel, runtime) => [panel.AddChild(Plate(runtime, scene))]));
         scene.Roots[0].AddChild(shade);

@@ -91,6 +91,23 @@ public class KeyboardTests
         }
     }
 
+    /// <summary>Enter on the round-end panel takes its main button, "Play again" after a round played out and "Deal again" after a stopped one, never "Menu".</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Enter_on_the_round_end_panel_deals_the_next_round(bool playedOut)
+    {
+        var run = playedOut ? TableRun.PlayedOut() : WithPanelUp(TableTags.RoundEndPanel);
+        Assert.Equal(run.Manager.ScreenCentre, run.PlaneOf(TableTags.RoundEndPanel));
+        Assert.Equal(playedOut, run.Manager.GameOver);
+
+        Press(run.Game, Key.Enter);
+
+        Assert.Equal(GameScenes.Game, run.Game.Scene.Name);
+        Assert.False(run.Manager.GameOver || run.Manager.LevelOver, "no new round was dealt");
+        Assert.Equal(GameManager.OffScreen, run.PlaneOf(TableTags.RoundEndPanel));
+    }
+
     [Theory]
     [InlineData(TableTags.AdPanel)]
     [InlineData(TableTags.LeavePanel)]

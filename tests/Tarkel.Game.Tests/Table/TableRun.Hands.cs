@@ -42,6 +42,23 @@ internal sealed partial class TableRun
     }
 
     /// <summary>
+    /// A round played to its end: the human draws the last card of the last opponent holding
+    /// cards, and the round-end panel names the Tarkel with "Play again" and "Menu".
+    /// </summary>
+    public static TableRun PlayedOut()
+    {
+        var run = HumanDrawing();
+        run.Give(1, "5d 9s");
+        run.Give(2, "5c");
+        run.Give(3);
+        run.Give(4);
+        run.Game.Step();
+        run.Game.Tap(run.Manager.cards[run.At(2, 0)]);
+        run.Game.Step();
+        return run;
+    }
+
+    /// <summary>
     /// Gives each named seat the cards of its text ("Js 5c 5d ..."), slot by slot; the other
     /// slots get the values left, in ascending order. The holder of the Jack of spades is on turn.
     /// </summary>
