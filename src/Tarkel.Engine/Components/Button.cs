@@ -40,6 +40,12 @@ public sealed class Button(Action? command = null) : Component
     /// </summary>
     public bool Chrome { get; set; }
 
+    /// <summary>
+    /// Whether the button takes its taps also while a <see cref="Input.ModalPanel"/> is up, where it
+    /// shows beside the panel, such as a back button that leaves at any time; its keys stay the panel's.
+    /// </summary>
+    public bool PastPanels { get; set; }
+
     /// <summary>What the button is called when read aloud, for a button that shows an icon rather than a caption.</summary>
     public string? Label { get; set; }
 

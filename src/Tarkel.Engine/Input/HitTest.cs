@@ -14,7 +14,13 @@ public static class HitTest
     public static Button? TopmostButton(Scene scene, Vector2 point) => TopmostButton(scene, point, null);
 
     /// <summary>The same, as if <paramref name="except"/> and what it holds were not there, such as a card carried by a drag.</summary>
-    public static Button? TopmostButton(Scene scene, Vector2 point, SceneObject? except)
+    public static Button? TopmostButton(Scene scene, Vector2 point, SceneObject? except) => TopmostTarget(scene, point, except)?.Button;
+
+    /// <summary>
+    /// The topmost tap target under <paramref name="point"/>: an object with a button, or a plain
+    /// image that swallows the tap (such as the shade of a panel); null where nothing is.
+    /// </summary>
+    public static SceneObject? TopmostTarget(Scene scene, Vector2 point, SceneObject? except = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var roots = scene.Roots;
@@ -23,7 +29,7 @@ public static class HitTest
         {
             if (TopmostTarget(roots[i], Vector3.Zero, point, except) is { } top)
             {
-                return top.Button;
+                return top;
             }
         }
         return null;

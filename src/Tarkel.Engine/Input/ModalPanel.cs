@@ -7,7 +7,8 @@ namespace Tarkel.Engine.Input;
 /// A panel that takes the screen while it is up (active, and over the canvas rather than parked
 /// off it): it owns the keys. Tab and the arrows move the focus over its own buttons only, Enter
 /// with nothing focused clicks its main button, Escape its way out, and no key reaches the
-/// behaviours behind it. Of two panels up, the one drawn on top has the keys.
+/// behaviours behind it; nor does a tap reach a button behind it (<see cref="TakesTap"/>). Of two
+/// panels up, the one drawn on top has the keys and the taps.
 /// </summary>
 public sealed class ModalPanel : Component
 {
@@ -26,19 +27,67 @@ public sealed class ModalPanel : Component
     /// </summary>
     public IReadOnlyDictionary<Key, string[]> KeyNames { get; init; } = new Dictionary<Key, string[]>();
 
+    /// <summary>
+    /// Whether a tap on the panel's own backdrop, beside everything on it (the shade around a menu's
+    /// plate), takes its way out, as a desktop menu closes on a click beside it. The tap goes no further.
+    /// </summary>
+    public bool BackdropCancels { get; init; }
+
     /// <summary>The panel drawn on top of those up in <paramref name="scene"/>, or null while none is.</summary>
     public static ModalPanel? Topmost(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        var (w, h) = (scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
+        ModalPanel? up = null;
+        var panels = scene.ModalPanels;
+        // Indexed: a foreach over the read-only list would allocate an enumerator, and hover asks on every frame.
+        for (var i = 0; i < panels.Count; i++)
+        {
+            var panel = panels[i];
+            if (!panel.IsUp(w, h))
+            {
+                continue;
+            }
+            if (up is not null)
+            {
+                return DrawnLast(scene, w, h);
+            }
+            up = panel;
+        }
+        return up;
+    }
+
+    /// <summary>Of two panels up at once (the game menu over the leave question), the one drawn later.</summary>
+    private static ModalPanel? DrawnLast(Scene scene, int screenWidth, int screenHeight)
+    {
         var objects = scene.AllObjects();
         for (var i = objects.Count - 1; i >= 0; i--)
         {
-            if (objects[i].Get<ModalPanel>() is { } panel && panel.IsUp(scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight))
+            if (objects[i].Get<ModalPanel>() is { } panel && panel.IsUp(screenWidth, screenHeight))
             {
                 return panel;
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether a tap on <paramref name="button"/> reaches it while the panel is up: the panel's own
+    /// buttons take taps, a button that goes <see cref="Button.PastPanels"/>, and a button outside it that one of its keys clicks (the way out
+    /// that <see cref="CancelName"/> names, a button of <see cref="KeyNames"/>, such as the round-end
+    /// panel's back and game menu buttons); any other is behind
+    /// the panel, and a tap there does nothing, as a key does nothing behind it.
+    /// </summary>
+    public bool TakesTap(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (button.PastPanels || Holds(button))
+        {
+            return true;
+        }
+        // Past the panel only a button that one of its keys clicks: the way out, the panel's keys.
+        bool Named(string? name) => name is not null && Owner.Scene?.Find(name) == button.Owner;
+        return Named(CancelName) || MainNames.Any(Named) || KeyNames.Values.Any(names => names.Any(Named));
     }
 
     /// <summary>Whether the panel is active and shows on a canvas of the given size.</summary>

@@ -9,7 +9,9 @@ namespace Tarkel.Engine.Input;
 /// in the input stage of the next frame, so a press and release in the same instant is a tap
 /// like any other. A tap is a press and a release over the same button; dragging a scroll view
 /// scrolls it and cancels the tap; dragging a button with a <see cref="DragSource"/> that can act
-/// carries it onto another, and cancels the tap too.
+/// carries it onto another, and cancels the tap too. While a <see cref="ModalPanel"/> is up, a
+/// button behind it takes no tap, no drag and no hover (<see cref="ModalPanel.TakesTap"/>), and a
+/// tap on the panel's own backdrop takes its way out where the panel says so (<see cref="ModalPanel.BackdropCancels"/>).
 /// </summary>
 public sealed class PointerInput
 {
@@ -21,6 +23,9 @@ public sealed class PointerInput
 
     private readonly Queue<PointerEvent> _queue = new();
     private Button? _pressed;
+
+    /// <summary>The panel whose backdrop the press went down on, while it is one whose backdrop cancels it.</summary>
+    private ModalPanel? _pressedBackdrop;
     private ScrollView? _dragView;
     private Vector2 _pressPoint;
     private Vector2 _lastPoint;
@@ -78,12 +83,14 @@ public sealed class PointerInput
         {
             var e = _queue.Dequeue();
             _pointer = e.Point;
-            var hit = HitTest.TopmostButton(scene, e.Point);
+            var target = HitTest.TopmostTarget(scene, e.Point);
+            var hit = Reachable(scene, target?.Button);
             Hovered = Hoverable(hit);
             switch (e.Kind)
             {
                 case PointerKind.Down:
                     _pressed = hit;
+                    _pressedBackdrop = CancellingBackdrop(scene, target);
                     _dragView = HitTest.ScrollViewAt(scene, e.Point);
                     _source = hit?.Owner.Get<DragSource>();
                     _pressPoint = _lastPoint = e.Point;
@@ -102,7 +109,12 @@ public sealed class PointerInput
                     {
                         _pressed.Click();
                     }
+                    else if (!_dragging && _pressedBackdrop is { } backdrop && CancellingBackdrop(scene, target) == backdrop)
+                    {
+                        backdrop.TakeKey(Key.Back);
+                    }
                     _pressed = null;
+                    _pressedBackdrop = null;
                     _dragView = null;
                     _source = null;
                     _dragging = false;
@@ -121,7 +133,7 @@ public sealed class PointerInput
     public void UpdateHover(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        Hovered = _pointer is Vector2 point ? Hoverable(HitTest.TopmostButton(scene, point)) : null;
+        Hovered = _pointer is Vector2 point ? Hoverable(Reachable(scene, HitTest.TopmostButton(scene, point))) : null;
         ShowChanges(scene);
     }
 
@@ -141,6 +153,7 @@ public sealed class PointerInput
     internal void Reset()
     {
         _pressed = null;
+        _pressedBackdrop = null;
         _dragView = null;
         _source = null;
         _liftedFrom = null;
@@ -148,6 +161,14 @@ public sealed class PointerInput
         _dragging = false;
         Hovered = null;
     }
+
+    /// <summary>The button hit, unless it lies behind the panel that is up; null for one behind it.</summary>
+    private static Button? Reachable(Scene scene, Button? hit) =>
+        hit is not null && ModalPanel.Topmost(scene) is { } panel && !panel.TakesTap(hit) ? null : hit;
+
+    /// <summary>The panel up whose backdrop <paramref name="target"/> is, when a tap there takes its way out.</summary>
+    private static ModalPanel? CancellingBackdrop(Scene scene, SceneObject? target) =>
+        target?.Get<ModalPanel>() is { BackdropCancels: true } panel && ModalPanel.Topmost(scene) == panel ? panel : null;
 
     /// <summary>The button under the pointer when a tap on it would act now; any other shows no hover.</summary>
     private static Button? Hoverable(Button? hit) => hit is { WouldAct: true } ? hit : null;
@@ -201,7 +222,7 @@ public sealed class PointerInput
         }
         var from = _liftedFrom.Value;
         source.Owner.LocalPosition = new Vector3(from.X + point.X - _pressPoint.X, from.Y + point.Y - _pressPoint.Y, from.Z);
-        var under = HitTest.TopmostButton(scene, point, source.Owner);
+        var under = Reachable(scene, HitTest.TopmostButton(scene, point, source.Owner));
         Light(under is not null && source.Accepts(under) ? under : null);
         scene.MarkChanged();
     }

@@ -1,13 +1,14 @@
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Input;
 
 namespace Tarkel.Engine.Scenes;
 
 /// <summary>
 /// What a scene looks up every frame, kept between frames: the objects in draw order, the
-/// animators and scroll views, the object of each tag and name. Each part is gathered on first
+/// animators, scroll views and modal panels, the object of each tag and name. Each part is gathered on first
 /// use and kept up to date or dropped when the tree changes in a way that concerns it: a move
 /// among siblings drops only the draw order; objects that come or go are counted in or out of
-/// the tag and name maps; an animator or scroll view that comes has its kind gathered again,
+/// the tag and name maps; an animator, scroll view or panel that comes has its kind gathered again,
 /// one that goes is taken out of the others. A frame that changes nothing walks nothing and
 /// allocates nothing.
 /// </summary>
@@ -20,10 +21,12 @@ internal sealed class SceneIndex
     private readonly List<SceneObject> _gathered = [];
     private readonly List<Animator> _gatheredAnimators = [];
     private readonly List<ScrollView> _gatheredScrollViews = [];
+    private readonly List<ModalPanel> _gatheredModalPanels = [];
     private SceneObject[]? _rootOrder;
     private SceneObject[]? _objects;
     private Animator[]? _animators;
     private ScrollView[]? _scrollViews;
+    private ModalPanel[]? _modalPanels;
 
     public SceneIndex(List<SceneObject> roots, List<SceneObject> overlays)
     {
@@ -54,6 +57,16 @@ internal sealed class SceneIndex
         {
             GatherComponents();
             return _scrollViews!;
+        }
+    }
+
+    /// <summary>The modal panels, in the tree's order when they were gathered: a move among siblings does not gather them again.</summary>
+    public ModalPanel[] ModalPanels
+    {
+        get
+        {
+            GatherComponents();
+            return _modalPanels!;
         }
     }
 
@@ -102,10 +115,9 @@ internal sealed class SceneIndex
     /// </summary>
     public void Came(Component component)
     {
-        if (component is Animator or ScrollView)
+        if (component is Animator or ScrollView or ModalPanel)
         {
-            _animators = null;
-            _scrollViews = null;
+            ForgetComponents();
         }
     }
 
@@ -119,6 +131,9 @@ internal sealed class SceneIndex
                 break;
             case ScrollView view when _scrollViews is not null:
                 _scrollViews = Without(_scrollViews, view);
+                break;
+            case ModalPanel panel when _modalPanels is not null:
+                _modalPanels = Without(_modalPanels, panel);
                 break;
         }
     }
@@ -147,9 +162,15 @@ internal sealed class SceneIndex
     public void MembersChanged()
     {
         OrderChanged();
+        ForgetComponents();
+        KeysChanged();
+    }
+
+    private void ForgetComponents()
+    {
         _animators = null;
         _scrollViews = null;
-        KeysChanged();
+        _modalPanels = null;
     }
 
     /// <summary>The first object in draw order tagged <paramref name="tag"/>.</summary>
@@ -182,12 +203,13 @@ internal sealed class SceneIndex
 
     private void GatherComponents()
     {
-        if (_animators is not null && _scrollViews is not null)
+        if (_animators is not null && _scrollViews is not null && _modalPanels is not null)
         {
             return;
         }
         _gatheredAnimators.Clear();
         _gatheredScrollViews.Clear();
+        _gatheredModalPanels.Clear();
         // The tree itself is walked: the draw order is often out of date when these are asked for.
         foreach (var root in Roots)
         {
@@ -195,6 +217,7 @@ internal sealed class SceneIndex
         }
         _animators = [.. _gatheredAnimators];
         _scrollViews = [.. _gatheredScrollViews];
+        _modalPanels = [.. _gatheredModalPanels];
     }
 
     private void GatherComponents(SceneObject obj)
@@ -211,6 +234,10 @@ internal sealed class SceneIndex
             else if (c is ScrollView v)
             {
                 _gatheredScrollViews.Add(v);
+            }
+            else if (c is ModalPanel p)
+            {
+                _gatheredModalPanels.Add(p);
             }
         }
         var children = obj.Children;

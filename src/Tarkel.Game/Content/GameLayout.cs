@@ -77,7 +77,9 @@ public static class GameLayout
         root.AddChild(TablePanels.LeaveQuestion(geometry, manager));
 
         var back = geometry.TopCorner(right: false);
-        root.AddChild(Widgets.CornerButton(RoundRecorder.BackButtonName, "Back", Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
+        // The back button leaves for the menu at any time, also past the panels of the table.
+        var backButton = root.AddChild(Widgets.CornerButton(RoundRecorder.BackButtonName, "Back", Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
+        backButton.Require<Button>().PastPanels = true;
         var sound = geometry.TopCorner(right: true);
         var soundOff = root.AddChild(Widgets.CornerButton(TableTags.SoundOffButton, "Sound off", Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
             manager.handleSoundOff, TableTags.SoundOffButton));

@@ -42,7 +42,7 @@ public static class GameMenuLayout
         {
             keys[entry.Key!.Value] = [entry.Name];
         }
-        var shade = Widgets.Shade(GameMenu.PanelName, w, h, 0.55f, new ModalPanel { CancelName = GameMenu.CloseName, KeyNames = keys });
+        var shade = Widgets.Shade(GameMenu.PanelName, w, h, 0.55f, new ModalPanel { CancelName = GameMenu.CloseName, KeyNames = keys, BackdropCancels = true });
         shade.Add(new DeferredContent((panel, runtime) => [panel.AddChild(Plate(runtime.ScreenWidth, runtime.ScreenHeight, menu))]));
         return shade;
     }

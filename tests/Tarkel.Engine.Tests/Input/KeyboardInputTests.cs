@@ -182,7 +182,7 @@ public sealed class KeyboardInputTests
             if (withPanel)
             {
                 // Over the middle of the screen, drawn after the rest: a panel with its main button and its way out.
-                scene.Add(TestGame.Box("panel", 500, 1300, 600, 300).With(new Image(new Sprite("panel")), new ModalPanel { MainName = "ok", CancelName = "no" })
+                scene.Add(TestGame.Box("panel", 500, 1300, 600, 300).With(new Image(new Sprite("panel")), new ModalPanel { MainNames = ["ok"], CancelName = "no" })
                     .Holding(ButtonAt("ok", -150, 0), ButtonAt("no", 150, 0)));
             }
             scene.Add(ButtonAt("top", 500, 1500));

@@ -151,6 +151,68 @@ public sealed class PointerInputTests
         Assert.Equal("tap A", log[^1]);
     }
 
+    /// <summary>
+    /// What a tap reaches while a panel is up: a plate in the middle of the screen with its own
+    /// "ok", the way out that Escape takes outside it ("exit"), a button and a drag source behind
+    /// it beside the plate; or a shade over the whole screen, whose backdrop takes the way out
+    /// only where the panel says so. "dragged" is a drag of the source onto the button behind.
+    /// </summary>
+    public static TheoryData<string, string, bool, string> PanelTaps => new()
+    {
+        { "plate", "ok", true, "ok" },
+        { "plate", "exit", true, "exit" },
+        { "plate", "behind", true, "" },
+        { "plate", "dragged", true, "" },
+        { "plate", "behind", false, "behind" },
+        { "plate", "dragged", false, "dragged>behind" },
+        { "shade", "backdrop", true, "" },
+        { "closing shade", "backdrop", true, "exit" },
+        { "closing shade", "ok", true, "ok" },
+        { "closing shade", "backdrop", false, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelTaps))]
+    public void While_a_panel_is_up_a_tap_reaches_its_own_buttons_and_its_way_out_and_nothing_behind_it(string panel, string where, bool up, string clicked)
+    {
+        var log = new List<string>();
+        SceneObject ButtonAt(string name, float x, float y) => TestGame.Box(name, x, y).With(new Image(null), new Button(() => log.Add(name)));
+        var game = TestGame.Boot(scene =>
+        {
+            scene.Add(ButtonAt("behind", 200, 1000));
+            scene.Add(TestGame.Box("dragged", 800, 1000).With(new Image(null), new Button(() => log.Add("dragged")),
+                new DragSource(new OntoAny(log))));
+            var keys = new ModalPanel { CancelName = "exit", BackdropCancels = panel == "closing shade" };
+            SceneObject Plate(float x, float y) => TestGame.Box("plate", x, y, 400, 300).With(new Image(null)).Holding(ButtonAt("ok", 0, 0));
+            var shown = panel == "plate" ? scene.Add(Plate(540, 960).With(keys))
+                : scene.Add(TestGame.Box("shade", 540, 960, 1080, 1920).With(new Image(null), keys).Holding(Plate(0, 0)));
+            shown.Active = up;
+            // Drawn over the panel, as the corner buttons stand over a panel of the table.
+            scene.Add(ButtonAt("exit", 100, 1850));
+        });
+        var point = where == "backdrop" ? new Vector2(540, 400) : new Vector2(game.Find(where).Position.X, game.Find(where).Position.Y);
+
+        game.Runtime.Input.Move(point);
+        game.Step();
+        var hovered = game.Runtime.Input.Hovered?.Owner.Name;
+        if (where == "dragged")
+        {
+            game.Runtime.Input.Down(point);
+            game.Step();
+            game.Runtime.Input.Move(new Vector2(200, 1000));
+            game.Step();
+            game.Runtime.Input.Up(new Vector2(200, 1000));
+            game.Step();
+        }
+        else
+        {
+            game.Tap(point);
+        }
+
+        Assert.Equal(clicked, string.Join(' ', log));
+        Assert.Equal(clicked.Length > 0 && where != "backdrop" ? where : null, hovered);
+    }
+
     private static (HeadlessRuntime Game, List<string> Clicked) BootTwoButtons()
     {
         var clicked = new List<string>();
@@ -170,6 +232,16 @@ public sealed class PointerInputTests
         public bool CanLift(Button source) => mayLift;
 
         public bool Accepts(Button source, Button target) => target.Owner.Name == "B";
+
+        public void Drop(Button source, Button target) => log.Add($"{source.Owner.Name}>{target.Owner.Name}");
+    }
+
+    /// <summary>Drags that always lift, are taken by any button, and log each drop.</summary>
+    private sealed class OntoAny(List<string> log) : IDragRules
+    {
+        public bool CanLift(Button source) => true;
+
+        public bool Accepts(Button source, Button target) => true;
 
         public void Drop(Button source, Button target) => log.Add($"{source.Owner.Name}>{target.Owner.Name}");
     }

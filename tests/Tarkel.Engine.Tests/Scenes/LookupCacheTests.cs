@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Tests.Fixtures;
 
@@ -147,6 +148,31 @@ public sealed class LookupCacheTests
         _game.Tap(new Vector2(600, 600));
 
         Assert.Equal(["target", "target"], taps);
+    }
+
+    [Fact]
+    public void A_panel_added_after_the_first_frame_is_the_topmost_until_it_goes_and_of_two_up_the_one_drawn_last_is()
+    {
+        // A panel is up while it shows on the canvas.
+        foreach (var obj in (SceneObject[])[_first, _second])
+        {
+            (obj.Position, obj.Size) = (new Vector3(300, 300, 0), new Vector2(100, 100));
+        }
+        Assert.Null(ModalPanel.Topmost(Scene));
+        var question = _first.Add(new ModalPanel());
+        Assert.Same(question, ModalPanel.Topmost(Scene));
+
+        // A second panel, drawn over the first until it moves below it among their siblings.
+        var menu = _second.Add(new ModalPanel());
+        Assert.Same(menu, ModalPanel.Topmost(Scene));
+        _second.SetSiblingIndex(0);
+        Assert.Same(question, ModalPanel.Topmost(Scene));
+
+        _first.Destroy();
+        _game.Step();
+        Assert.Same(menu, ModalPanel.Topmost(Scene));
+        _second.Active = false;
+        Assert.Null(ModalPanel.Topmost(Scene));
     }
 
     private string[] Names() => [.. Scene.AllObjects().Select(o => o.Name)];

@@ -155,6 +155,8 @@ public class RoundEndTests
     public void The_sound_switch_shows_one_button_at_one_place_and_only_later_sounds_follow_it()
     {
         var run = TableRun.Dealt();
+        // The advert panel that opens the table keeps taps from the sound button while it is up.
+        run.Manager.closeAdPanel();
         var place = run.PlaneOf(TableTags.SoundOffButton);
 
         run.Game.Tap(run.Tagged(TableTags.SoundOffButton));

@@ -69,7 +69,8 @@ public class RelayoutTests
     public void Panels_the_end_button_and_the_sound_button_keep_their_state_through_a_resize()
     {
         var run = TableRun.Dealt(Seed);
-        run.Game.Tap(run.Game.Find(TableTags.SoundOffButton));
+        // The sound switched off by its command: the advert panel, which is to keep its place too, keeps taps from the button.
+        run.Manager.handleSoundOff();
         Assert.False(run.Manager.isSoundOn);
 
         run.Game.Runtime.Resize(Landscape.W, Landscape.H);
