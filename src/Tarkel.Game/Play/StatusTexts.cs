@@ -1,12 +1,15 @@
 using Tarkel.Game.Localisation;
+using Tarkel.Game.Menu;
 using Tarkel.Game.Rules;
+using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Play;
 
 /// <summary>
 /// What the status line says: for each answer of what the human may do now, a few words on
-/// what to do or whom the game is waiting for; and why a tap was refused.
+/// what to do or whom the game is waiting for; what the panel over the table offers while one
+/// covers what the line would name; and why a tap was refused.
 /// </summary>
 public static class StatusTexts
 {
@@ -43,6 +46,20 @@ public static class StatusTexts
             _ => "",
         };
     }
+
+    /// <summary>
+    /// The line while the panel named <paramref name="panel"/> has the screen: taps and keys reach
+    /// only the panel then, so the line names what the panel offers. Null for a panel the line
+    /// need not follow: the advert panel is told by <see cref="For"/>, and the round-end panel
+    /// covers the line itself.
+    /// </summary>
+    public static string? WhilePanelUp(string panel) => panel switch
+    {
+        TableTags.LeavePanel => Texts.Get("status.leaveUp"),
+        GameMenu.PanelName => Texts.Get("status.menuUp"),
+        HelpOverTable.PanelName => Texts.Get("status.helpUp"),
+        _ => null,
+    };
 
     /// <summary>Why a tap that sounded the refusal did nothing, given what the human may do now.</summary>
     public static string Refused(HumanOptions options)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Timing;
 using Tarkel.Game.Content;
@@ -10,7 +11,8 @@ namespace Tarkel.Game.Play;
 
 /// <summary>
 /// Guides the player beside the table: the status line says what the player can do now, from
-/// what the rules say the human may do; a pair that is not a pair shakes and says so; a tap
+/// what the rules say the human may do and, while a panel has the screen, what the panel offers
+/// (<see cref="StatusTexts.WhilePanelUp"/>); a pair that is not a pair shakes and says so; a tap
 /// refused with the error sound says why; the card just drawn keeps a mark until the next
 /// action; when the player has not acted for a while in their own turn, the cards (or the
 /// button) that would act pulse gently; and once a round has ended the line and the turn
@@ -36,6 +38,10 @@ public sealed class TableGuide : Behaviour
     private Vector2 _markOffset;
     private float _shakeAmplitude;
     private HumanOptions? _options;
+
+    /// <summary>The panel that had the screen at the last refresh, and the line it gives; null for none.</summary>
+    private ModalPanel? _panel;
+    private string? _panelLine;
     private string? _message;
     private HumanPhase _messagePhase;
     private RoutineHandle? _messageRoutine;
@@ -80,8 +86,8 @@ public sealed class TableGuide : Behaviour
 
     public override void Update()
     {
-        // The table keeps its answer until it changes, so asking on every frame costs little.
-        if (!_table.WhatHumanMayDoNow().Equals(_options))
+        // The table keeps its answer until it changes, and the panels are few, so asking on every frame costs little.
+        if (!_table.WhatHumanMayDoNow().Equals(_options) || ModalPanel.Topmost(Scene) != _panel)
         {
             Refresh();
         }
@@ -169,6 +175,8 @@ public sealed class TableGuide : Behaviour
     private void Refresh()
     {
         _options = _table.WhatHumanMayDoNow();
+        _panel = ModalPanel.Topmost(Scene);
+        _panelLine = _panel is null ? null : StatusTexts.WhilePanelUp(_panel.Owner.Name);
         if (!StatusTexts.IsOwnTurn(_options.Phase))
         {
             _drawn = -1;
@@ -181,7 +189,7 @@ public sealed class TableGuide : Behaviour
         }
         if (_message is null)
         {
-            ShowLine(LineFor(_options));
+            ShowLine(CurrentLine());
         }
         RestartPulse();
     }
@@ -201,7 +209,7 @@ public sealed class TableGuide : Behaviour
         yield return Wait.Seconds(seconds);
         _message = null;
         _options = _table.WhatHumanMayDoNow();
-        ShowLine(LineFor(_options));
+        ShowLine(CurrentLine());
     }
 
     /// <summary>Puts <paramref name="line"/> on the status line; a new line that shows is told to <see cref="LineChanged"/>.</summary>
@@ -218,6 +226,9 @@ public sealed class TableGuide : Behaviour
         }
     }
 
+    /// <summary>The line for the table as it stands: the panel's while one that the line follows is up.</summary>
+    private string CurrentLine() => _panelLine ?? LineFor(_options!);
+
     /// <summary>The line for <paramref name="options"/>; after a draw that made no pair it names the drawn card.</summary>
     private string LineFor(HumanOptions options) =>
         options.Phase == HumanPhase.NoPairsLeft && _drawn >= 0 ? StatusTexts.NoPairForDrawnCard : StatusTexts.For(options);
@@ -226,7 +237,8 @@ public sealed class TableGuide : Behaviour
     private void RestartPulse()
     {
         EndHint();
-        if (_options is { } options && StatusTexts.IsOwnTurn(options.Phase))
+        // Nothing pulses behind a panel: the cards could not take a tap there.
+        if (_options is { } options && _panel is null && StatusTexts.IsOwnTurn(options.Phase))
         {
             // Restarted at every change of the table in the player's turn: the targets are read
             // through one kept handler from the options the pulse was started for.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarkel.Engine.Components;
+using Tarkel.Engine.Input;
 using Tarkel.Game.Content;
 using Tarkel.Game.Play;
 using Tarkel.Game.Table;
@@ -67,6 +68,32 @@ public class TableGuideTests
 
         Assert.Equal(line, Guide(run).Line);
         Assert.Equal(line, run.Game.Find(StatusLine.TextName).Require<TextLabel>().Text);
+    }
+
+    /// <summary>
+    /// While a panel covers what the line names, the line says what the panel offers, and the
+    /// table's line comes back once the panel is gone; nothing pulses behind the panel meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("deal message", Key.Back, "Press Leave, or Stay to play on")]
+    [InlineData("deal message", Key.Menu, "Choose from the menu, or close it")]
+    [InlineData("deal message", Key.Help, "Close the help to play on")]
+    [InlineData("pairs in hand", Key.Back, "Press Leave, or Stay to play on")]
+    [InlineData("Player 2 on turn", Key.Menu, "Choose from the menu, or close it")]
+    public void While_a_panel_covers_the_table_the_line_says_what_the_panel_offers(string table, Key opens, string line)
+    {
+        var run = Tables[table]();
+        run.Game.Step();
+        var before = Guide(run).Line;
+
+        Press(run, opens);
+        Assert.Equal(line, Guide(run).Line);
+        run.Game.RunFor(Durations.Additions.PulseDelay + 1);
+        Assert.False(Guide(run).Pulsing, "the cards pulse behind the panel");
+
+        // Escape: "Stay", or the panel closed.
+        Press(run, Key.Back);
+        Assert.Equal(before, Guide(run).Line);
     }
 
     [Theory]
@@ -327,6 +354,12 @@ public class TableGuideTests
     }
 
     private static float Glow(TableRun run, int card) => run.Manager.cards[card].Require<Image>().Glow;
+
+    private static void Press(TableRun run, Key key)
+    {
+        run.Game.Runtime.Keys.Press(key);
+        run.Game.Step();
+    }
 
     private static TableGuide Guide(TableRun run) => run.Game.Scene.FindComponent<TableGuide>()!;
 }
