@@ -10,7 +10,7 @@ public sealed partial class GameManager
     /// <summary>The popup over a seat that ends its turn without laying off a pair.</summary>
     public static string TurnPassedText => Texts.Get("popup.turnPassed");
 
-    /// <summary>The state a computer step is decided from, read again at every step.</summary>
+    /// <summary>The state a computer step, and the opener at the end of the deal, are decided from, read again at every use.</summary>
     private KeptState? _stepState;
 
     /// <summary>
@@ -81,8 +81,6 @@ public sealed partial class GameManager
         throwMe(move.First);
         throwMe1(move.Second);
     }
-
-    private bool IsJackOfSpades(int cardIndex) => CardValues.IsJackOfSpades(CardIn(cardIndex).cardValue);
 
     private void ShowTurnPassed(int seat) =>
         FloatingTextController.CreateFloatingText(TurnPassedText, Element(TableTags.SeatLabel(seat)));

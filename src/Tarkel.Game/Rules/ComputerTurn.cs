@@ -77,7 +77,7 @@ public static class ComputerTurn
         switch (phase)
         {
             case ComputerPhase.Opening:
-                return new(phase, Seats.IsComputer(seat) ? JackOfSpadesIn(state, seat) : -1, -1, Passes: false);
+                return new(phase, Seats.IsComputer(seat) ? Hands.JackOfSpadesIn(state.Hands[seat - 1].AsSpan(), state.Values.AsSpan()) : -1, -1, Passes: false);
             case ComputerPhase.Pairing:
             case ComputerPhase.CheckDrawnCard:
                 var hand = state.Hands[seat - 1];
@@ -121,18 +121,5 @@ public static class ComputerTurn
             slot = random.Range(0, from.Length);
         }
         return (source, slot);
-    }
-
-    /// <summary>The card index of the Jack of spades in <paramref name="seat"/>'s hand, −1 when it holds none.</summary>
-    private static int JackOfSpadesIn(TableState state, int seat)
-    {
-        foreach (var card in state.Hands[seat - 1])
-        {
-            if (card != Hands.EmptySlot && CardValues.IsJackOfSpades(state.Values[card]))
-            {
-                return card;
-            }
-        }
-        return -1;
     }
 }

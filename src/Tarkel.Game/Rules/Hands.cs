@@ -64,6 +64,19 @@ public static class Hands
         return null;
     }
 
+    /// <summary>The card index of the Jack of spades in <paramref name="hand"/>, −1 when it holds none; the card value of card index k is <paramref name="values"/>[k].</summary>
+    public static int JackOfSpadesIn(ReadOnlySpan<int> hand, ReadOnlySpan<int> values)
+    {
+        foreach (var card in hand)
+        {
+            if (card != EmptySlot && CardValues.IsJackOfSpades(values[card]))
+            {
+                return card;
+            }
+        }
+        return -1;
+    }
+
     /// <summary>Whether any two cards of <paramref name="hand"/> are of equal rank.</summary>
     public static bool HoldsPair(IReadOnlyList<int> hand, Func<int, int> valueOf) => FirstPair(hand, valueOf) is not null;
 }

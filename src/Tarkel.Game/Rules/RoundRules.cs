@@ -2,7 +2,7 @@ using Tarkel.Game.Table;
 
 namespace Tarkel.Game.Rules;
 
-/// <summary>The rules that end a round and start the next: the round stop, the loser, the dealer's rotation.</summary>
+/// <summary>The rules that start a round and end it: the deal's order, the opener, the round stop, the loser, the dealer's rotation.</summary>
 public static class RoundRules
 {
     /// <summary>
@@ -28,6 +28,23 @@ public static class RoundRules
             }
         }
         return holder;
+    }
+
+    /// <summary>The seat that receives card <paramref name="card"/> (0 to 51) of a deal whose first card goes to <paramref name="firstToReceive"/>: one card a seat, in the order of play.</summary>
+    public static int ReceiverOf(int firstToReceive, int card) => ((firstToReceive - 1 + card) % Seats.Count) + 1;
+
+    /// <summary>The seat that opens the round, throwing the Jack of spades: the one whose hand holds it; 0 when none does.</summary>
+    public static int Opener(TableState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        for (var seat = 1; seat <= Seats.Count; seat++)
+        {
+            if (Hands.JackOfSpadesIn(state.Hands[seat - 1].AsSpan(), state.Values.AsSpan()) != -1)
+            {
+                return seat;
+            }
+        }
+        return 0;
     }
 
     /// <summary>The seat that deals the next round: the next in the order 1, 2, 3, 4, 1.</summary>

@@ -3,6 +3,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Timing;
 using Tarkel.Game.Cards;
 using Tarkel.Game.Localisation;
+using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Table;
 
@@ -10,7 +11,7 @@ namespace Tarkel.Game.Table;
 public sealed partial class GameManager
 {
     /// <summary>The seat that receives card index <paramref name="k"/>: seats in turn from <see cref="turner"/>.</summary>
-    private int DealSeat(int k) => ((turner - 1 + k) % Seats.Count) + 1;
+    private int DealSeat(int k) => RoundRules.ReceiverOf(turner, k);
 
     /// <summary>How far right of its slot card number <paramref name="n"/> of the deal lands: 0 to 6 pixels on a 1080-wide screen.</summary>
     private float DealOffset(int n) => n * (scrW * 10 / 800) / 100;
@@ -44,26 +45,14 @@ public sealed partial class GameManager
     {
         ShowAtCentre(TableTags.MessagePanel);
         s11played = false;
-        int holder = JackOfSpadesHolder();
+        var holder = RoundRules.Opener(StateIn(_stepState ??= new(cards.Length)));
+        if (holder == 0)
+        {
+            throw new InvalidOperationException("No hand holds the Jack of spades.");
+        }
         turn = holder;
         turner = holder;
         Element(TableTags.MessageText).Require<TextLabel>().Text =
             holder == Seats.Human ? Texts.Get("table.youThrow") : Texts.Format("table.seatThrows", ("seat", Seats.ShownName(holder)));
-    }
-
-    /// <summary>The seat whose hand holds the Jack of spades, looking slot by slot, seats 1 to 4 within a slot.</summary>
-    private int JackOfSpadesHolder()
-    {
-        for (int n = 0; n < Seats.HandSize; n++)
-        {
-            for (int seat = 1; seat <= Seats.Count; seat++)
-            {
-                if (IsJackOfSpades(HandList(seat)[n]))
-                {
-                    return seat;
-                }
-            }
-        }
-        throw new InvalidOperationException("No hand holds the Jack of spades.");
     }
 }

@@ -32,4 +32,28 @@ public class RoundRulesTests
         Assert.Equal(next, RoundRules.NextDealer(dealer));
         Assert.Equal(firstToReceive, RoundRules.FirstToReceive(next));
     }
+
+    [Theory]
+    [InlineData(2, 0, 2)]
+    [InlineData(2, 1, 3)]
+    [InlineData(2, 2, 4)]
+    [InlineData(2, 3, 1)]
+    [InlineData(4, 1, 1)]
+    [InlineData(1, 51, 4)]
+    [InlineData(3, 50, 1)]
+    public void The_cards_go_out_one_a_seat_in_the_order_of_play_from_the_first_to_receive(int firstToReceive, int card, int seat) =>
+        Assert.Equal(seat, RoundRules.ReceiverOf(firstToReceive, card));
+
+    public static TheoryData<string, TableState, int> Openers => new()
+    {
+        { "the human", StateOf.Of("7c Js", "2c", "3c", "4c"), 1 },
+        { "seat 4, behind an empty slot", StateOf.Of("7c", "2c", "3c", "-- 4c Js"), 4 },
+        { "seat 2, in its last slot", StateOf.Of("7c 8c", "2c 9c Js", "3c", "4c"), 2 },
+        { "nobody, the Jack thrown", StateOf.Of("7c", "2c", "3c", "4c"), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openers))]
+    public void The_holder_of_the_Jack_of_spades_opens_the_round(string holder, TableState state, int opener) =>
+        Assert.True(RoundRules.Opener(state) == opener, holder);
 }
