@@ -43,7 +43,7 @@ public sealed partial class GameManager
     /// <summary>Ends the human's turn: seat 2 plays one computer step later, or passes on if it holds no card.</summary>
     private void PassTurnToSeat2()
     {
-        turn = 2;
+        turn = TurnOrder.AfterHuman;
         ScheduleComputerStep();
     }
 }

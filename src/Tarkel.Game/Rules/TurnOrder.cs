@@ -5,6 +5,9 @@ namespace Tarkel.Game.Rules;
 /// <summary>The order of play, 1, 2, 3, 4, 1, over the seats that still hold cards.</summary>
 public static class TurnOrder
 {
+    /// <summary>The seat the human's turn passes to: always seat 2, which passes on at its step when it holds no card.</summary>
+    public const int AfterHuman = 2;
+
     /// <summary>
     /// The first of the three seats after <paramref name="seat"/>, in the order of play, whose
     /// count in <paramref name="counts"/> (element seat − 1) is at least 1; 0 when none is.
