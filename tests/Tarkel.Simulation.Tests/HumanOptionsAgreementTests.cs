@@ -63,6 +63,8 @@ public class HumanOptionsAgreementTests
         var before = table.TableState();
         var sounds = game.Sounds.Played.Count;
 
+        // The button's own command, not the hit test: the options speak of the rules alone, so a
+        // card another covers must do what they say as well.
         table.cards[card].Require<Button>().Click();
 
         var after = table.TableState();

@@ -63,7 +63,7 @@ public sealed unsafe class TextFitTests : IDisposable
         ("table-video", GameScenes.Game, game =>
         {
             game.Tap(game.Find(TableTags.PlayAdButton));
-            game.RunFor(1);
+            game.RunFor(AdvertTiming.LoadDelay);
         }),
         ("table-video-skip", GameScenes.Game, game =>
         {

@@ -3,9 +3,13 @@ using Tarkel.Game.Tests.Table;
 
 namespace Tarkel.Game.Tests.Play;
 
+/// <summary>
+/// The rule check behind a tap on an own card, <c>checkMyDeck</c> itself: these ask it directly,
+/// since its answer (whether the handler then throws) is what they check. Taps through the
+/// table are in <see cref="CardThrowTests"/>.
+/// </summary>
 public class PairSelectionTests
 {
-
     [Fact]
     public void Before_the_Jack_of_spades_no_other_card_is_selected_and_the_Jack_opens_the_pair_panel()
     {
