@@ -95,8 +95,17 @@ internal sealed class SpeechDispatcher(Log log, Func<SpeechAddress?>? address = 
             connection.MessageEnded += Wake;
             try
             {
+                var voice = SpeechLine.English;
                 while (_lines.Take() is { } line)
                 {
+                    if (line.Language != voice)
+                    {
+                        voice = line.Language;
+                        if (!connection.SetLanguage(voice))
+                        {
+                            log.Write($"speech service: no voice for the language {voice}; its lines are said in the service's own");
+                        }
+                    }
                     SayToEnd(connection, line.Text);
                     _lines.Finished();
                 }

@@ -79,6 +79,13 @@ internal sealed class SsipConnection : IDisposable
         return reply.Lines.Count > 1 && int.TryParse(reply.Lines[0], out var id) ? id : throw new IOException("The speech service gave no message number.");
     }
 
+    /// <summary>Asks for a voice of <paramref name="language"/> ("de", "pt-BR"); false when the service refuses it.</summary>
+    public bool SetLanguage(string language)
+    {
+        ArgumentNullException.ThrowIfNull(language);
+        return Ask($"SET SELF LANGUAGE {Part(language)}").Code is >= 200 and <= 299;
+    }
+
     /// <summary>Cancels this client's message being spoken, and any it still holds.</summary>
     public void Cancel() => Command("CANCEL SELF");
 
@@ -116,16 +123,20 @@ internal sealed class SsipConnection : IDisposable
     /// <summary>Sends <paramref name="command"/> and answers its reply; throws <see cref="IOException"/> on any code but <paramref name="expected"/> (any 2xx when 0).</summary>
     private Reply Command(string command, int expected = 0)
     {
-        Send(command);
-        if (!_replies.TryTake(out var reply, ReplyTime))
-        {
-            throw new IOException(_closed ? "The speech service closed the connection." : "The speech service did not answer.");
-        }
+        var reply = Ask(command);
         if (expected == 0 ? reply.Code is < 200 or > 299 : reply.Code != expected)
         {
             throw new IOException($"The speech service answered {reply.Code} {reply.Lines[^1]}.");
         }
         return reply;
+    }
+
+    /// <summary>Sends <paramref name="command"/> and answers its reply, whatever its code; throws <see cref="IOException"/> when none comes.</summary>
+    private Reply Ask(string command)
+    {
+        Send(command);
+        return _replies.TryTake(out var reply, ReplyTime) ? reply
+            : throw new IOException(_closed ? "The speech service closed the connection." : "The speech service did not answer.");
     }
 
     private void Send(string command)

@@ -20,9 +20,15 @@ public enum SpeechWeight
     RoundEnd,
 }
 
-/// <summary>One line to be said aloud, and its weight.</summary>
-public readonly record struct SpeechLine(string Text, SpeechWeight Weight)
+/// <summary>
+/// One line to be said aloud, its weight, and the language it is written in, as the speech
+/// service names languages ("en", "de", "pt-BR"), so that the voice can speak it.
+/// </summary>
+public readonly record struct SpeechLine(string Text, SpeechWeight Weight, string Language = SpeechLine.English)
 {
+    /// <summary>The language of a line that names none, and the one the speech service is taken to start in.</summary>
+    public const string English = "en";
+
     /// <summary>
     /// Whether this line, coming after <paramref name="older"/>, cuts it off: a heavier line does,
     /// and a status or focus line cuts off the one of its own weight that it replaces. A move

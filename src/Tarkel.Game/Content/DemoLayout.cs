@@ -35,7 +35,7 @@ public static class DemoLayout
         var place = new Vector2(back.X + (geometry.CornerButtonSize / 2) + geometry.Scale(Gap + (Width / 2)), back.Y + geometry.Scale(16));
         var label = Widgets.Picture(LabelName, Sprites.Panel, place.X, place.Y, geometry.Scale(Width), geometry.Scale(84), blocksTaps: false);
         label.AddChild(Widgets.GoldLabel("demoTitle", Texts.Get("demo.title"), geometry.Scale(-208), 0, geometry.Scale(150), geometry.Scale(84), geometry.Scale(42), bold: true));
-        var hint = label.AddChild(Widgets.Label("demoHint", "tap or press a key to stop", geometry.Scale(80), 0, geometry.Scale(400), geometry.Scale(84), geometry.Scale(28)));
+        var hint = label.AddChild(Widgets.Label("demoHint", Texts.Get("demo.hint"), geometry.Scale(80), 0, geometry.Scale(400), geometry.Scale(84), geometry.Scale(28)));
         hint.Require<TextLabel>().Align = TextAlign.Left;
         scene.Find(FloatingTextController.CanvasName)!.AddChild(label);
     }

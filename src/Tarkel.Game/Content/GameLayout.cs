@@ -78,12 +78,12 @@ public static class GameLayout
 
         var back = geometry.TopCorner(right: false);
         // The back button leaves for the menu at any time, also past the panels of the table.
-        var backButton = root.AddChild(Widgets.CornerButton(RoundRecorder.BackButtonName, "Back", Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
+        var backButton = root.AddChild(Widgets.CornerButton(RoundRecorder.BackButtonName, Texts.Get("icon.back"), Sprites.IconBack, back.X, back.Y, geometry.CornerButtonSize, manager.triggerBack));
         backButton.Require<Button>().PastPanels = true;
         var sound = geometry.TopCorner(right: true);
-        var soundOff = root.AddChild(Widgets.CornerButton(TableTags.SoundOffButton, "Sound off", Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
+        var soundOff = root.AddChild(Widgets.CornerButton(TableTags.SoundOffButton, Texts.Get("icon.soundOff"), Sprites.IconSoundOn, sound.X, sound.Y, geometry.CornerButtonSize,
             manager.handleSoundOff, TableTags.SoundOffButton));
-        var soundOn = root.AddChild(Widgets.CornerButton(TableTags.SoundOnButton, "Sound on", Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
+        var soundOn = root.AddChild(Widgets.CornerButton(TableTags.SoundOnButton, Texts.Get("icon.soundOn"), Sprites.IconSoundOff, GameManager.OffScreen.X, GameManager.OffScreen.Y,
             geometry.CornerButtonSize, manager.handleSoundOn, TableTags.SoundOnButton));
 
         var helpPanel = HelpPanel.Build(geometry.Width, geometry.Height);

@@ -31,7 +31,7 @@ public static class HelpPanel
 
         var top = h / 2;
         shade.AddChild(Widgets.GoldLabel("helpPanelTitle", Texts.Get("help.title"), 0, top - (90 * u), w * 0.6f, 120 * u, 72 * u, bold: true));
-        var close = shade.AddChild(Widgets.IconButton(HelpOverTable.CloseName, "Close", Sprites.IconClose, (w / 2) - (100 * u), top - (90 * u), 120 * u, overlay.Close));
+        var close = shade.AddChild(Widgets.IconButton(HelpOverTable.CloseName, Texts.Get("icon.close"), Sprites.IconClose, (w / 2) - (100 * u), top - (90 * u), 120 * u, overlay.Close));
         close.Require<Button>().Chrome = true;
         return shade;
     }

@@ -18,5 +18,5 @@ public static class HelpText
         [.. SectionKeys.Select(key => (Texts.Get($"help.{key}.heading"), Texts.Format($"help.{key}.body", ("entries", MenuEntries()))))];
 
     private static string MenuEntries() =>
-        string.Join(", ", GameMenuEntry.All.Select(e => e.KeyText.Length > 0 ? $"{e.Caption} ({e.KeyText})" : e.Caption));
+        string.Join(", ", GameMenuEntry.All.Select(e => e.ShownKey.Length > 0 ? $"{e.Caption} ({e.ShownKey})" : e.Caption));
 }

@@ -58,8 +58,8 @@ public static class SettingsLayout
         root.AddChild(Heading("backHeading", Texts.Get("settings.cardBack"), Column(a.BackX), FromTop(a.BackHeading), u));
         var backY = FromTop(a.Back);
         root.AddChild(Widgets.Picture(SettingsBehaviour.PreviewName, CardImages.Backs[0], Column(a.BackX), backY, 300 * u, 420 * u, blocksTaps: false));
-        root.AddChild(Widgets.IconButton("prevBack", "Previous card back", Sprites.IconLeft, Column(a.BackX - 300), backY, 150 * u, settings.handlePrev));
-        root.AddChild(Widgets.IconButton("nextBack", "Next card back", Sprites.IconRight, Column(a.BackX + 300), backY, 150 * u, settings.handleNext));
+        root.AddChild(Widgets.IconButton("prevBack", Texts.Get("icon.previousBack"), Sprites.IconLeft, Column(a.BackX - 300), backY, 150 * u, settings.handlePrev));
+        root.AddChild(Widgets.IconButton("nextBack", Texts.Get("icon.nextBack"), Sprites.IconRight, Column(a.BackX + 300), backY, 150 * u, settings.handleNext));
         root.AddChild(Widgets.Label(SettingsBehaviour.BackNumberName, "", Column(a.BackX), FromTop(a.BackNumber), 300 * u, 60 * u, 40 * u));
 
         root.AddChild(Heading("speedHeading", Texts.Get("settings.gameSpeed"), Column(a.BackX), FromTop(a.SpeedHeading), u));

@@ -50,7 +50,7 @@ public static class TableChoicesPanel
         var shade = Widgets.Shade(PanelName, w, h, 0.35f, new ModalPanel { CancelName = CloseName });
         var plate = shade.AddChild(Widgets.Picture("tableChoicesPlate", Sprites.Panel, 0, 0, PlateWidth * u, PlateHeight * u));
         plate.AddChild(Widgets.GoldLabel("tableChoicesTitle", Texts.Get("tableChoices.title"), 0, 440 * u, 700 * u, 90 * u, 60 * u, bold: true));
-        var close = plate.AddChild(Widgets.IconButton(CloseName, "Close", Sprites.IconClose, ((PlateWidth / 2) - 75) * u, 440 * u, 90 * u, settings.CloseTableChoices));
+        var close = plate.AddChild(Widgets.IconButton(CloseName, Texts.Get("icon.close"), Sprites.IconClose, ((PlateWidth / 2) - 75) * u, 440 * u, 90 * u, settings.CloseTableChoices));
         close.Require<Button>().Chrome = true;
 
         plate.AddChild(Heading("tableSoundHeading", Texts.Get("tableChoices.sound"), 340 * u, u));
@@ -97,7 +97,7 @@ public static class TableChoicesPanel
         var buttons = ChoiceButtons.Build(options, 0, y, ButtonWidth * u, ButtonHeight * u, ButtonSpacing * u, 44 * u, choose).ToList();
         for (var i = 0; i < buttons.Count; i++)
         {
-            buttons[i].Require<Button>().Label = $"{heading}: {options[i].Caption}";
+            buttons[i].Require<Button>().Label = Texts.Format("tableChoices.choiceLabel", ("heading", heading), ("choice", options[i].Caption));
         }
         return buttons;
     }

@@ -124,7 +124,7 @@ public static class TablePanels
         var panel = Plate(TableTags.AdPanel, geometry, 900, 660);
         panel.Add(new ModalPanel { MainNames = [TableTags.PlayAdButton], CancelName = AdLaterName });
         var corner = geometry.Scale(450 - 70);
-        panel.AddChild(Widgets.IconButton("adClose", "Close", Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
+        panel.AddChild(Widgets.IconButton("adClose", Texts.Get("icon.close"), Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
         panel.AddChild(Title("adTitle", Texts.Get("advert.title"), geometry, 200));
         panel.AddChild(Body("adText", Texts.Get("advert.text"), geometry, 70, 120));
         panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, Texts.Get("advert.watch"), geometry, -90, 440, null));

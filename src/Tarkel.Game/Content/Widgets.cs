@@ -97,7 +97,7 @@ public static class Widgets
 
     /// <summary>A back button in the top-left corner of a screen.</summary>
     public static SceneObject BackButton(float screenHeight, Action command) =>
-        CornerButton("backBtn", "Back", Sprites.IconBack, 100, screenHeight - 100, 120, command);
+        CornerButton("backBtn", Texts.Get("icon.back"), Sprites.IconBack, 100, screenHeight - 100, 120, command);
 
     /// <summary>The root of a page, with <paramref name="script"/> on it and the felt beneath everything else.</summary>
     public static SceneObject Page(Scene scene, Behaviour script)

@@ -5,14 +5,18 @@ using Tarkel.Game.Localisation;
 namespace Tarkel.Game.Menu;
 
 /// <summary>
-/// One entry of the game menu: the name of its button, its caption, the key shown beside it (and
-/// the game's key that clicks it while the menu is up; the window's own keys are the host's),
+/// One entry of the game menu: the name of its button, its caption, the key shown beside it, as
+/// English writes it (and the game's key that clicks it while the menu is up; the window's own
+/// keys are the host's),
 /// and what it does: one of the scene's commands, or a request to the window.
 /// </summary>
 public sealed record GameMenuEntry(string Name, string CaptionKey, string KeyText, Key? Key, Func<GameMenuCommands, Action?>? Command, WindowRequest Request)
 {
     /// <summary>The caption in the language in force.</summary>
     public string Caption => Texts.Get(CaptionKey);
+
+    /// <summary>The key as the desktop of the language in force labels it: "Ctrl+N", German "Strg+N".</summary>
+    public string ShownKey => KeyText.StartsWith("Ctrl+", StringComparison.Ordinal) ? $"{Texts.Get("key.ctrl")}{KeyText[4..]}" : KeyText;
 
     /// <summary>Every entry, top to bottom: the one list the panel, its keys and the help are made from.</summary>
     public static IReadOnlyList<GameMenuEntry> All { get; } =

@@ -28,7 +28,7 @@ public static class GameMenuLayout
     {
         ArgumentNullException.ThrowIfNull(root);
         var menu = new GameMenu(commands);
-        var button = root.AddChild(Widgets.CornerButton(GameMenu.ButtonName, "Menu", Sprites.IconMenu, spot.X, spot.Y, buttonSize, menu.Open));
+        var button = root.AddChild(Widgets.CornerButton(GameMenu.ButtonName, Texts.Get("icon.menu"), Sprites.IconMenu, spot.X, spot.Y, buttonSize, menu.Open));
         button.Add(menu);
         root.AddChild(Panel(screenWidth, screenHeight, menu));
         return menu;
@@ -56,7 +56,7 @@ public static class GameMenuLayout
         var top = height / 2;
         plate.AddChild(Widgets.GoldLabel("gameMenuTitle", Texts.Get("gameMenu.title"), 0, (top - 75) * u, 500 * u, 90 * u, 60 * u, bold: true));
         // Tab takes the entries first, the close button last.
-        var close = plate.AddChild(Widgets.IconButton(GameMenu.CloseName, "Close", Sprites.IconClose, ((PlateWidth / 2) - 75) * u, (top - 75) * u, 90 * u, menu.Close));
+        var close = plate.AddChild(Widgets.IconButton(GameMenu.CloseName, Texts.Get("icon.close"), Sprites.IconClose, ((PlateWidth / 2) - 75) * u, (top - 75) * u, 90 * u, menu.Close));
         close.Require<Button>().Chrome = true;
         var y = top - TitleBand - (RowStep / 2);
         foreach (var entry in entries)
@@ -74,7 +74,7 @@ public static class GameMenuLayout
         var inner = (RowWidth - 70) * u;
         var caption = row.AddChild(Widgets.Label(entry.Name + "Caption", entry.Caption, 0, 0, inner, RowHeight * u, TextSize * u, bold: true));
         caption.Require<TextLabel>().Align = TextAlign.Left;
-        var key = row.AddChild(Widgets.GoldLabel(entry.Name + "Key", entry.KeyText, 0, 0, inner, RowHeight * u, TextSize * 0.9f * u));
+        var key = row.AddChild(Widgets.GoldLabel(entry.Name + "Key", entry.ShownKey, 0, 0, inner, RowHeight * u, TextSize * 0.9f * u));
         key.Require<TextLabel>().Align = TextAlign.Right;
         return row;
     }

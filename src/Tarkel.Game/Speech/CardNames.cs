@@ -1,12 +1,15 @@
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Rules;
 
 namespace Tarkel.Game.Speech;
 
-/// <summary>Cards and ranks in words: "Seven of hearts", "the seven of clubs", "sevens", "the Jack of spades".</summary>
+/// <summary>
+/// Cards and ranks in words, in the language in force: "Seven of hearts" as a line begins, "seven
+/// of hearts" within one, "the seven of hearts" with its article (German "die Herz-Sieben",
+/// French "le sept de cœur"), and a pair's rank as the line of a pair laid off says it ("sevens").
+/// </summary>
 public static class CardNames
 {
-    private static readonly string[] Ranks = ["ace", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "Jack", "Queen", "King"];
-    private static readonly string[] Plurals = ["aces", "twos", "threes", "fours", "fives", "sixes", "sevens", "eights", "nines", "tens", "Jacks", "Queens", "Kings"];
     private static readonly string[] Suits = ["clubs", "diamonds", "hearts", "spades"];
 
     /// <summary>The card of <paramref name="value"/> as a line begins with it: "Seven of hearts".</summary>
@@ -17,8 +20,12 @@ public static class CardNames
     }
 
     /// <summary>The card of <paramref name="value"/> within a line: "seven of hearts", "Jack of spades".</summary>
-    public static string Within(int value) => $"{Ranks[CardValues.RankOf(value) - 1]} of {Suits[(int)CardValues.SuitOf(value)]}";
+    public static string Within(int value) => Texts.Format("card.name",
+        ("rank", Texts.Get($"card.rank.{CardValues.RankOf(value)}")), ("suit", Texts.Get($"card.suit.{Suits[(int)CardValues.SuitOf(value)]}")));
+
+    /// <summary>The card of <paramref name="value"/> with its article, as a line names it: "the seven of hearts".</summary>
+    public static string The(int value) => Texts.Format($"card.the.{CardValues.RankOf(value)}", ("card", Within(value)));
 
     /// <summary>The rank of <paramref name="value"/> as a pair of it is called: "sevens".</summary>
-    public static string Plural(int value) => Plurals[CardValues.RankOf(value) - 1];
+    public static string Plural(int value) => Texts.Get($"card.pair.{CardValues.RankOf(value)}");
 }

@@ -2,6 +2,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Engine.Speech;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Settings;
 
 namespace Tarkel.Game.Speech;
@@ -91,7 +92,7 @@ public sealed class Narrator : Behaviour
             return;
         }
         Runtime.Log.Write($"speech: {text}");
-        Runtime.Speech.Say(new SpeechLine(text, weight));
+        Runtime.Speech.Say(new SpeechLine(text, weight, Texts.Current.Code));
         LastLine = text;
     }
 
@@ -103,7 +104,7 @@ public sealed class Narrator : Behaviour
     {
         ArgumentNullException.ThrowIfNull(question);
         Runtime.Log.Write($"speech: {question}");
-        Runtime.Speech.Say(new SpeechLine(question, SpeechWeight.Focus));
+        Runtime.Speech.Say(new SpeechLine(question, SpeechWeight.Focus, Texts.Current.Code));
         LastLine = question;
     }
 

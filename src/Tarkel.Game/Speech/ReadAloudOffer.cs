@@ -2,6 +2,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Input;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Settings;
 
@@ -18,10 +19,10 @@ public static class ReadAloudOffer
     public const string PanelName = "readAloudOffer";
     public const string YesName = "readAloudYes";
     public const string NoName = "readAloudNo";
-    public const string Question = "A screen reader is running.\nShall Tarkel read aloud too?";
+    public static string Question => Texts.Get("offer.question");
 
     /// <summary>What the voice says with the panel: the question, and its keys.</summary>
-    public static readonly string Spoken = $"{Question.Replace('\n', ' ')} Press Enter to read aloud, or Escape for not now.";
+    public static string Spoken => Texts.Format("offer.spoken", ("question", Question.Replace('\n', ' ')));
 
     /// <summary>Adds the panel, down until offered, to the menu of <paramref name="scene"/>.</summary>
     public static void Add(Scene scene)
@@ -39,8 +40,8 @@ public static class ReadAloudOffer
         var u = Math.Min(runtime.ScreenWidth, runtime.ScreenHeight) / 1080f;
         var plate = Widgets.Picture("readAloudPlate", Sprites.Panel, 0, 0, 900 * u, 420 * u);
         plate.AddChild(Widgets.GoldLabel("readAloudQuestion", Question, 0, 70 * u, 840 * u, 200 * u, 48 * u, bold: true));
-        plate.AddChild(Widgets.Button(YesName, Sprites.Button, "Read aloud", -190 * u, -120 * u, 340 * u, 110 * u, () => Answer(scene, true), 46 * u));
-        plate.AddChild(Widgets.Button(NoName, Sprites.ButtonSecondary, "Not now", 190 * u, -120 * u, 340 * u, 110 * u, () => Answer(scene, false), 46 * u));
+        plate.AddChild(Widgets.Button(YesName, Sprites.Button, Texts.Get("offer.yes"), -190 * u, -120 * u, 340 * u, 110 * u, () => Answer(scene, true), 46 * u));
+        plate.AddChild(Widgets.Button(NoName, Sprites.ButtonSecondary, Texts.Get("offer.no"), 190 * u, -120 * u, 340 * u, 110 * u, () => Answer(scene, false), 46 * u));
         return plate;
     }
 

@@ -14,6 +14,7 @@ using Tarkel.Game.Menu;
 using Tarkel.Game.Play;
 using Tarkel.Game.Popups;
 using Tarkel.Game.Scenes;
+using Tarkel.Game.Speech;
 using Tarkel.Game.Table;
 using Tarkel.Simulation;
 using static SDL.SDL3;
@@ -52,6 +53,8 @@ public sealed unsafe class TextFitTests : IDisposable
     private static readonly (string View, string Scene, Action<HeadlessRuntime> Arrange)[] Views =
     [
         ("menu", GameScenes.Menu, _ => { }),
+        ("menu-read-aloud-offer", GameScenes.Menu, game => ReadAloudOffer.Offer(game.Runtime)),
+        ("demo", GameScenes.Demo, _ => { }),
         ("game-menu", GameScenes.Menu, game => game.Tap(game.Find(GameMenu.ButtonName))),
         ("help", GameScenes.Help, _ => { }),
         ("settings", GameScenes.Settings, _ => { }),
@@ -95,7 +98,7 @@ public sealed unsafe class TextFitTests : IDisposable
             var game = new HeadlessRuntime(seed: 2, width: width, height: height, textMeasure: new SkiaTextMeasure());
             GameScenes.Register(game.Runtime, GameConfig.Default, DemoPlayer.Seat(2));
             game.Runtime.Boot(scene);
-            game.RunFor(scene == GameScenes.Game ? 3.5 : 0.1);
+            game.RunFor(scene is GameScenes.Game or GameScenes.Demo ? 3.5 : 0.1);
             arrange(game);
             game.Step();
             Shoot(game, $"{code}-{view}-{width}x{height}");

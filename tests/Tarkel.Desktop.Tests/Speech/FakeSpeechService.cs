@@ -36,6 +36,9 @@ internal sealed class FakeSpeechService : IDisposable
     /// <summary>The commands received, and each text spoken as "SPEAK text".</summary>
     public BlockingCollection<string> Received { get; } = [];
 
+    /// <summary>Whether a voice's language is refused, as by a service without that voice.</summary>
+    public bool RefuseLanguages { get; init; }
+
     /// <summary>While set, a message goes on being spoken until <see cref="EndMessage"/>.</summary>
     public bool HoldMessages { get; set; }
 
@@ -118,6 +121,10 @@ internal sealed class FakeSpeechService : IDisposable
             case "QUIT":
                 Received.Add(command);
                 Send("231 HAPPY HACKING");
+                break;
+            case var language when language.StartsWith("SET SELF LANGUAGE ", StringComparison.Ordinal) && RefuseLanguages:
+                Received.Add(command);
+                Send("410 ERR INVALID PARAMETER");
                 break;
             default:
                 Received.Add(command);

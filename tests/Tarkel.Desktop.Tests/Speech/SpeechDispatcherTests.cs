@@ -32,6 +32,29 @@ public class SpeechDispatcherTests
         Assert.Equal([$"speech service: speech-dispatcher at {service.SocketPath}"], lines);
     }
 
+    /// <summary>The voice follows the language of the lines; the English of a game that never changes it asks for nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_in_another_language_asks_for_its_voice_first(bool refused)
+    {
+        using var service = new FakeSpeechService { RefuseLanguages = refused };
+        var (log, lines) = Log();
+        using var speech = new SpeechDispatcher(log, () => Socket(service.SocketPath));
+        speech.Say(new SpeechLine("End turn", SpeechWeight.Focus));
+        SkipIntroduction(service);
+        Assert.Equal("SPEAK End turn", service.Next());
+
+        speech.Say(new SpeechLine("Fertig", SpeechWeight.Focus, "de"));
+        speech.Say(new SpeechLine("Spieler 1 ist raus", SpeechWeight.Move, "de"));
+        speech.Say(new SpeechLine("Player 1 is out", SpeechWeight.Move));
+
+        Assert.Equal(["SET SELF LANGUAGE de", "SPEAK Fertig", "SPEAK Spieler 1 ist raus", "SET SELF LANGUAGE en", "SPEAK Player 1 is out"],
+            Enumerable.Range(0, 5).Select(_ => service.Next()));
+        // A service without the voice says the lines all the same, in its own.
+        Assert.Equal(refused, lines.Contains("speech service: no voice for the language de; its lines are said in the service's own"));
+    }
+
     [Fact]
     public void A_heavier_line_cancels_the_one_being_spoken_and_a_lighter_one_waits_for_its_end()
     {

@@ -175,7 +175,7 @@ public class MenuAndHelpTests
     {
         var help = string.Join('\n', HelpText.Sections.Select(s => s.Body));
         Assert.All(Tarkel.Game.Menu.GameMenuEntry.All, entry =>
-            Assert.Contains(entry.KeyText.Length > 0 ? $"{entry.Caption} ({entry.KeyText})" : entry.Caption, help, StringComparison.Ordinal));
+            Assert.Contains(entry.ShownKey.Length > 0 ? $"{entry.Caption} ({entry.ShownKey})" : entry.Caption, help, StringComparison.Ordinal));
     }
 
     private static ScrollView HelpView(HeadlessRuntime game) =>

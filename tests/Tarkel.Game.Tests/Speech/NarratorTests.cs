@@ -3,6 +3,7 @@ using Tarkel.Engine.Input;
 using Tarkel.Engine.Settings;
 using Tarkel.Engine.Speech;
 using Tarkel.Game.Content;
+using Tarkel.Game.Localisation;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Settings;
 using Tarkel.Game.Speech;
@@ -129,6 +130,25 @@ public class NarratorTests
         Assert.Equal("Seven of hearts, raised: press again to lower it", run.Game.Speech.Said[^1]!.Value.Text);
         Press(run.Game, Key.Previous);
         Assert.Equal("Sound off", run.Game.Speech.Said[^1]!.Value.Text);
+    }
+
+    [Fact]
+    public void In_another_language_the_lines_and_the_icon_buttons_are_said_in_it_by_its_voice()
+    {
+        using var german = Texts.Use(Languages.Find("de")!);
+        var run = TableRun.HumanPairing();
+        run.Give(Seats.Human, "7h 2c 7c");
+        run.Game.Scene.FindComponent<Narrator>()!.Switch(true);
+        Assert.Equal(new SpeechLine("Vorlesen an", SpeechWeight.Focus, "de"), run.Game.Speech.Said[^1]);
+        run.Game.Step();
+        Press(run.Game, Key.Next);
+        Assert.Equal(new SpeechLine("Herz-Sieben, Partner: die Kreuz-Sieben", SpeechWeight.Focus, "de"), run.Game.Speech.Said[^1]);
+        Press(run.Game, Key.Enter, Key.Next);
+        Assert.Equal("Kreuz-Zwei, kein Paar mit der gehobenen Karte Herz-Sieben", run.Game.Speech.Said[^1]!.Value.Text);
+        Press(run.Game, Key.Previous, Key.Previous);
+        Assert.Equal("Ton aus", run.Game.Speech.Said[^1]!.Value.Text);
+        // The log holds what was said, as it was said.
+        Assert.Contains("speech: Ton aus", run.Game.LogLines);
     }
 
     private static void Press(HeadlessRuntime game, params Key[] keys)
