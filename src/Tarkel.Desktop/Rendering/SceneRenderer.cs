@@ -60,7 +60,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             for (var i = FirstSeenRoot(roots); i < roots.Count; i++)
             {
                 var root = roots[i];
-                DrawTree(root, look, clip: null);
+                DrawTree(root, look, clip: null, roots, i);
             }
         }
         PaintCanvas(null);
@@ -129,7 +129,8 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         }
     }
 
-    private void DrawTree(SceneObject obj, ButtonLook look, SDL_FRect? clip)
+    /// <summary>Draws <paramref name="obj"/>, the one at <paramref name="index"/> of <paramref name="siblings"/>, and what it holds.</summary>
+    private void DrawTree(SceneObject obj, ButtonLook look, SDL_FRect? clip, IReadOnlyList<SceneObject> siblings, int index)
     {
         if (!obj.Active)
         {
@@ -138,7 +139,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         var rect = ToScreen(obj);
         if (IsVisible(rect, clip))
         {
-            DrawObject(obj, rect, look);
+            DrawObject(obj, rect, look, siblings, index);
         }
         if (obj.Children.Count == 0)
         {
@@ -155,12 +156,12 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            DrawTree(child, look, scrolls ? window : clip);
+            DrawTree(child, look, scrolls ? window : clip, children, i);
         }
         _clip = outer;
     }
 
-    private void DrawObject(SceneObject obj, SDL_FRect rect, ButtonLook look)
+    private void DrawObject(SceneObject obj, SDL_FRect rect, ButtonLook look, IReadOnlyList<SceneObject> siblings, int index)
     {
         var (w, h) = (obj.Size.X, obj.Size.Y);
         if (w <= 0 || h <= 0)
@@ -170,6 +171,7 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         var button = obj.Get<Button>();
         var shade = ButtonLook.Shade(button);
         var lit = look.IsHighlighted(button);
+        var own = rect;
         if (look.IsPressed(button))
         {
             rect = Shrunk(rect, PressedScale);
@@ -187,7 +189,10 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
             {
                 var margin = _frame.Pixels(GlowEdge.Margin);
                 var edge = textures.Glow(sprite, w, h, pw, ph, margin, focused ? GlowEdge.Focus : GlowEdge.Warm, edgeStrength);
+                var outer = _clip;
+                _clip = EdgeClip(own, siblings, index) ?? outer;
                 Copy(edge, left - margin, top - margin, pw + (2 * margin), ph + (2 * margin));
+                _clip = outer;
             }
             if (sprite.Key == Sprites.Solid.Key)
             {
@@ -207,6 +212,32 @@ internal sealed unsafe class SceneRenderer(SDL_Renderer* renderer, TextureCache 
         {
             Copy(textures.Text(label, w, h, pw, ph, Shaded(label.Color, shade)), left, top, pw, ph);
         }
+    }
+
+    /// <summary>
+    /// Where the edge of the object at <paramref name="own"/> may show past the siblings drawn
+    /// after it (<see cref="CoveredEdge"/>), within the clip in force; null where none covers a side of it.
+    /// </summary>
+    private PixelRect? EdgeClip(SDL_FRect own, IReadOnlyList<SceneObject> siblings, int index)
+    {
+        var margin = GlowEdge.Margin;
+        var full = new SDL_FRect { x = own.x - margin, y = own.y - margin, w = own.w + (2 * margin), h = own.h + (2 * margin) };
+        var reach = full;
+        for (var i = index + 1; i < siblings.Count; i++)
+        {
+            var over = siblings[i];
+            if (over.Active && over.Get<Image>() is { Sprite: not null })
+            {
+                reach = CoveredEdge.Cut(own, reach, ToScreen(over));
+            }
+        }
+        // A cut only ever narrows the reach.
+        if (reach.w == full.w && reach.h == full.h)
+        {
+            return null;
+        }
+        var clip = ClipTo(reach);
+        return _clip is { } outer ? clip.Intersect(outer) : clip;
     }
 
     private static SDL_FRect Shrunk(SDL_FRect r, float scale) => new()

@@ -236,6 +236,44 @@ public sealed unsafe class WindowRenderingTests : IDisposable
         Assert.True(gentle.R > felt.R + 15 && full.R > gentle.R + 15 && full.R > full.B + 40, $"a warm edge growing with the glow: {felt}, {gentle}, {full}");
     }
 
+    /// <summary>
+    /// A row of three overlapping cards, the first lit as the hint lights it: the light runs
+    /// round the strip of it that shows, and not along its top where the next card lies over it.
+    /// </summary>
+    [Fact]
+    public void A_lit_card_that_the_next_card_of_its_row_covers_glows_only_round_the_part_that_shows()
+    {
+        // Alone on the dark canvas, so that any light shows.
+        foreach (var root in _game.Scene.Roots)
+        {
+            root.Active = false;
+        }
+        var row = _game.Scene.Add(new SceneObject("row") { LocalPosition = new System.Numerics.Vector3(540, 960, 0) });
+        var cards = new List<SceneObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var card = row.AddChild(new SceneObject($"card{i}") { LocalPosition = new System.Numerics.Vector3(-200 + (i * 100), 0, 0), Size = new System.Numerics.Vector2(220, 300) });
+            card.Add(new Image(Tarkel.Game.Content.Sprites.ClassicFace(i + 1)));
+            cards.Add(card);
+        }
+        var lit = cards[0];
+        var (left, _, right, top) = lit.Bounds;
+        var strip = cards[1].Bounds.Left;
+        // Just above the lit card: over the strip that shows, and over the part the next card covers.
+        var aboveStrip = new System.Numerics.Vector2((left + strip) / 2, top + 4);
+        var aboveCovered = new System.Numerics.Vector2((strip + right) / 2, top + 4);
+        var beside = new System.Numerics.Vector2(left - 4, lit.Position.Y);
+        Draw();
+        var plain = (PixelAt(aboveStrip), PixelAt(aboveCovered), PixelAt(beside));
+
+        lit.Require<Image>().Glow = 1f;
+        Draw();
+
+        Assert.True(PixelAt(aboveStrip).R > plain.Item1.R + 40, $"the strip's top edge is lit: {plain.Item1} to {PixelAt(aboveStrip)}");
+        Assert.True(PixelAt(beside).R > plain.Item3.R + 40, $"its left edge is lit: {plain.Item3} to {PixelAt(beside)}");
+        Assert.Equal(plain.Item2, PixelAt(aboveCovered));
+    }
+
     [Fact]
     public void A_window_larger_than_the_display_opens_at_the_display_size()
     {
