@@ -13,10 +13,9 @@ public sealed partial class GameManager
     private int TakeIntoHand(int seat, int cardIndex)
     {
         var hand = HandList(seat);
-        var slot = hand.IndexOf(EmptySlot);
-        if (slot < 0)
+        var slot = Hands.SlotForDrawnCard(hand.AsSpan());
+        if (slot == hand.Count)
         {
-            slot = hand.Count;
             hand.Add(cardIndex);
         }
         else

@@ -64,6 +64,12 @@ public static class Hands
         return null;
     }
 
+    /// <summary>
+    /// The slot a card drawn into <paramref name="hand"/> takes: the lowest empty slot, or a new
+    /// last slot (the hand's length) when none is empty.
+    /// </summary>
+    public static int SlotForDrawnCard(ReadOnlySpan<int> hand) => hand.IndexOf(EmptySlot) is var slot and >= 0 ? slot : hand.Length;
+
     /// <summary>The card index of the Jack of spades in <paramref name="hand"/>, −1 when it holds none; the card value of card index k is <paramref name="values"/>[k].</summary>
     public static int JackOfSpadesIn(ReadOnlySpan<int> hand, ReadOnlySpan<int> values)
     {

@@ -47,6 +47,14 @@ public class HandsTests
         Assert.DoesNotContain(E, read);
     }
 
+    [Theory]
+    [InlineData(new[] { 4, E, 9, E }, 1)]
+    [InlineData(new[] { E, 4 }, 0)]
+    [InlineData(new[] { 4, 9 }, 2)]
+    [InlineData(new int[0], 0)]
+    public void A_drawn_card_takes_the_lowest_empty_slot_or_a_new_last_one(int[] hand, int slot) =>
+        Assert.Equal(slot, Hands.SlotForDrawnCard(hand));
+
     private static int[] Slots(string hand) =>
         [.. hand.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(card => card == "-" ? E : CardNotation.Value(card))];
 }
