@@ -8,6 +8,9 @@ namespace Tarkel.Engine.Scenes;
 /// </summary>
 internal sealed class ObjectsByKey(Func<SceneObject, string> keyOf, Func<SceneObject[]> drawOrder)
 {
+    /// <summary>Keys that objects joining later may bring beyond those of the tree when it was counted.</summary>
+    private const int RoomForNewcomers = 16;
+
     private readonly Dictionary<string, (int Count, SceneObject? Only)> _holders = new(StringComparer.Ordinal);
     private bool _filled;
 
@@ -74,8 +77,9 @@ internal sealed class ObjectsByKey(Func<SceneObject, string> keyOf, Func<SceneOb
         _filled = true;
         _holders.Clear();
         var objects = drawOrder();
-        // Sized once for the whole tree, not grown key by key as a new scene is counted in.
-        _holders.EnsureCapacity(objects.Length);
+        // Sized once for the whole tree, not grown key by key as a new scene is counted in, with
+        // room for the keys of what comes later (a popup's parts) without growing either.
+        _holders.EnsureCapacity(objects.Length + RoomForNewcomers);
         foreach (var o in objects)
         {
             Count(o);

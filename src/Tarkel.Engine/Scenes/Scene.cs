@@ -155,13 +155,17 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Takes <paramref name="root"/> out of the roots; for an object that is none (a child that goes), only the order below them changes.</summary>
     internal void RemoveRoot(SceneObject root)
     {
-        if (!_roots.Remove(root))
+        if (_roots.Remove(root) || _overlays.Remove(root))
         {
-            _overlays.Remove(root);
+            _index.RootsChanged();
         }
-        OrderChanged();
+        else
+        {
+            OrderChanged();
+        }
     }
 
     internal void MoveRootLast(SceneObject root)
@@ -171,7 +175,7 @@ public sealed class Scene
         {
             layer.Add(root);
         }
-        OrderChanged();
+        _index.RootsChanged();
     }
 
     internal void ScheduleDestroy(SceneObject obj, float delaySeconds) =>

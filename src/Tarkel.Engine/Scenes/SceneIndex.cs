@@ -70,8 +70,11 @@ internal sealed class SceneIndex
         }
     }
 
-    /// <summary>The same objects in another order.</summary>
-    public void OrderChanged()
+    /// <summary>The same objects in another order below the roots, which keep theirs.</summary>
+    public void OrderChanged() => _objects = null;
+
+    /// <summary>The roots came, went or moved: the cards moving among their siblings, many times a round, leave them be.</summary>
+    public void RootsChanged()
     {
         _rootOrder = null;
         _objects = null;
@@ -80,7 +83,7 @@ internal sealed class SceneIndex
     /// <summary><paramref name="obj"/> and its children have come into the tree.</summary>
     public void Joined(SceneObject obj)
     {
-        OrderChanged();
+        Moved(obj);
         _byTag.Joined(obj);
         _byName.Joined(obj);
         var children = obj.Children;
@@ -94,7 +97,7 @@ internal sealed class SceneIndex
     /// <summary><paramref name="obj"/> and its children are leaving the tree.</summary>
     public void Left(SceneObject obj)
     {
-        OrderChanged();
+        Moved(obj);
         _byTag.Left(obj);
         _byName.Left(obj);
         var components = obj.Components;
@@ -151,6 +154,19 @@ internal sealed class SceneIndex
         return rest;
     }
 
+    /// <summary>A root that comes or goes changes the roots; any other object only the order below them.</summary>
+    private void Moved(SceneObject obj)
+    {
+        if (obj.Parent is null)
+        {
+            RootsChanged();
+        }
+        else
+        {
+            OrderChanged();
+        }
+    }
+
     /// <summary>An object has a new name or tag.</summary>
     public void KeysChanged()
     {
@@ -161,7 +177,7 @@ internal sealed class SceneIndex
     /// <summary>Objects came or went in a way not told object by object: everything is gathered again.</summary>
     public void MembersChanged()
     {
-        OrderChanged();
+        RootsChanged();
         ForgetComponents();
         KeysChanged();
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tarkel.Game.Localisation;
 using Tarkel.Game.Menu;
 using Tarkel.Game.Rules;
@@ -38,9 +39,9 @@ public static class StatusTexts
             // End turn shows once the pair panel that the Jack of spades brings up is read.
             HumanPhase.NoPairsLeft when !options.ButtonActs(TableButtons.EndTurn) && options.ButtonActs(TableButtons.PairPanel) => Texts.Get("status.noPairsGotIt"),
             HumanPhase.NoPairsLeft => Texts.Get("status.noPairs"),
-            HumanPhase.Draw => Texts.Format("status.draw", ("seat", Seats.ShownName(options.Seat))),
+            HumanPhase.Draw => SeatLine("status.draw", options.Seat),
             HumanPhase.ThrowDrawnPair => Texts.Get("status.drawnPair"),
-            HumanPhase.OtherSeatsTurn => Texts.Format("status.otherTurn", ("seat", Seats.ShownName(options.Seat))),
+            HumanPhase.OtherSeatsTurn => SeatLine("status.otherTurn", options.Seat),
             HumanPhase.HumanOut => Texts.Get("status.humanOut"),
             HumanPhase.RoundOver => Texts.Get("status.roundOver"),
             _ => "",
@@ -60,6 +61,16 @@ public static class StatusTexts
         HelpOverTable.PanelName => Texts.Get("status.helpUp"),
         _ => null,
     };
+
+    /// <summary>
+    /// The lines that name a seat, made once for each language, text and seat: the line changes
+    /// with every turn, and a round has many.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(Language Language, string Key, int Seat), string> SeatLines = new();
+
+    /// <summary>The text of <paramref name="key"/> naming <paramref name="seat"/>, in the language in force.</summary>
+    private static string SeatLine(string key, int seat) =>
+        SeatLines.GetOrAdd((Texts.Current, key, seat), static line => Texts.Format(line.Key, ("seat", Seats.ShownName(line.Seat))));
 
     /// <summary>Why a tap that sounded the refusal did nothing, given what the human may do now.</summary>
     public static string Refused(HumanOptions options)

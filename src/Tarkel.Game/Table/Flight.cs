@@ -4,14 +4,35 @@ using Tarkel.Engine.Scenes;
 namespace Tarkel.Game.Table;
 
 /// <summary>A card moving in a straight line from <see cref="Start"/> to <see cref="End"/>.</summary>
-internal sealed class Flight(SceneObject card, Vector2 start, Vector2 end)
+internal sealed class Flight
 {
-    public SceneObject Card { get; } = card;
-    public Vector2 Start { get; set; } = start;
-    public Vector2 End { get; set; } = end;
+    private Flight(SceneObject card, Vector2 start, Vector2 end) => Begin(card, start, end);
+
+    public SceneObject Card { get; private set; } = null!;
+    public Vector2 Start { get; set; }
+    public Vector2 End { get; set; }
 
     /// <summary>The share of the way travelled at the last frame, 0 to 1.</summary>
     public float Progress { get; set; }
+
+    /// <summary>A flight of <paramref name="card"/> from <paramref name="start"/> to <paramref name="end"/>: one of <paramref name="landed"/> when there is one.</summary>
+    public static Flight Take(Stack<Flight> landed, SceneObject card, Vector2 start, Vector2 end)
+    {
+        if (landed.TryPop(out var flight))
+        {
+            flight.Begin(card, start, end);
+            return flight;
+        }
+        return new Flight(card, start, end);
+    }
+
+    private void Begin(SceneObject card, Vector2 start, Vector2 end)
+    {
+        Card = card;
+        Start = start;
+        End = end;
+        Progress = 0;
+    }
 
     public Vector2 Here => Start + ((End - Start) * Progress);
 

@@ -14,6 +14,9 @@ public sealed partial class GameManager
     /// <summary>The cards on their way, oldest first.</summary>
     private readonly List<Flight> _flights = [];
 
+    /// <summary>Flights that have landed, kept for the next moves: a round makes over a hundred.</summary>
+    private readonly Stack<Flight> _landed = new();
+
     /// <summary>
     /// Puts <paramref name="card"/> where the layout now wants it: at once when it stands still,
     /// or at the end of its move when it is on its way, so that a move begun before the layout
@@ -54,7 +57,7 @@ public sealed partial class GameManager
     {
         ArgumentNullException.ThrowIfNull(theGO);
         // The flight is kept where a new layout can find it and give it a new start and target.
-        var flight = new Flight(theGO, new Vector2(theGO.Position.X, theGO.Position.Y), position);
+        var flight = Flight.Take(_landed, theGO, new Vector2(theGO.Position.X, theGO.Position.Y), position);
         _flights.Add(flight);
         try
         {
@@ -81,6 +84,8 @@ public sealed partial class GameManager
         }
 
         theGO.Position = new Vector3(flight.End, 0);
+        // Nothing holds the flight now that it is off the list of those on their way.
+        _landed.Push(flight);
         var card = theGO.Require<Card>();
         card.state = state;
         card.flipCard();

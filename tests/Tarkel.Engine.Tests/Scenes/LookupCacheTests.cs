@@ -33,15 +33,17 @@ public sealed class LookupCacheTests
     public static TheoryData<string> Changes() =>
     [
         "add a child", "add a subtree", "clone in a copy", "destroy", "destroy a parent", "retag", "rename", "move last", "reparent", "reparent a root",
+        "move a root last",
     ];
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Tags_names_and_the_draw_order_follow_every_change_of_the_tree(string change)
+    public void Tags_names_the_roots_and_the_draw_order_follow_every_change_of_the_tree(string change)
     {
         Assert.Same(_first, Scene.FindWithTag("twin"));
         Assert.Same(_second, Scene.Find("second"));
         Assert.Equal(["parent", "first", "second", "other parent"], Names());
+        Assert.Equal(["parent", "other parent"], RootNames());
 
         // What the tag "new" and the name "new" find after the change, and the draw order.
         (string? Tagged, string? Named, string[] Order) expected = change switch
@@ -55,7 +57,15 @@ public sealed class LookupCacheTests
             "rename" => (null, "new", ["parent", "new", "second", "other parent"]),
             "move last" => (null, null, ["parent", "second", "first", "other parent"]),
             "reparent" => (null, null, ["parent", "second", "other parent", "first"]),
+            "move a root last" => (null, null, ["other parent", "parent", "first", "second"]),
             _ => (null, null, ["parent", "first", "other parent", "second"]),
+        };
+        string[] roots = change switch
+        {
+            "destroy a parent" => ["other parent"],
+            "reparent a root" => ["parent"],
+            "move a root last" => ["other parent", "parent"],
+            _ => ["parent", "other parent"],
         };
         switch (change)
         {
@@ -90,6 +100,9 @@ public sealed class LookupCacheTests
             case "reparent":
                 Scene.Find("other parent")!.AddChild(_first);
                 break;
+            case "move a root last":
+                _parent.SetAsLastSibling();
+                break;
             default:
                 _first.AddChild(Scene.Find("other parent")!);
                 break;
@@ -98,6 +111,7 @@ public sealed class LookupCacheTests
         Assert.Equal(expected.Tagged, Scene.FindWithTag("new")?.Name);
         Assert.Equal(expected.Named, Scene.Find("new")?.Name);
         Assert.Equal(expected.Order, Names());
+        Assert.Equal(roots, RootNames());
         // Of the objects that share a tag, the first in draw order answers.
         Assert.Same(Scene.AllObjects().FirstOrDefault(o => o.Tag == "twin"), Scene.FindWithTag("twin"));
         Assert.Same(Scene.AllObjects().FirstOrDefault(o => o.Name == "first"), Scene.Find("first"));
@@ -176,4 +190,6 @@ public sealed class LookupCacheTests
     }
 
     private string[] Names() => [.. Scene.AllObjects().Select(o => o.Name)];
+
+    private string[] RootNames() => [.. Scene.Roots.Select(o => o.Name)];
 }
