@@ -1,3 +1,4 @@
+using Tarkel.Game.Localisation;
 using static SDL.SDL3;
 
 namespace Tarkel.Desktop.Platform;
@@ -32,7 +33,7 @@ internal static class DataFolder
             return missing;
         }
         return Folders.Create(path) is { } failure
-            ? $"the data folder {path} cannot be used: {failure}; give another with --data-dir"
+            ? Texts.Format("problem.dataFolder", ("folder", path), ("problem", failure))
             : null;
     }
 
@@ -64,11 +65,11 @@ internal static class DataFolder
         }
         var why = home switch
         {
-            null or "" => "HOME is not set",
-            _ when !Path.IsPathRooted(home) => $"HOME is not an absolute path ({home})",
-            _ => $"HOME is not UTF-8 text ({home})",
+            null or "" => Texts.Get("problem.noHome"),
+            _ when !Path.IsPathRooted(home) => Texts.Format("problem.homeRelative", ("home", home)),
+            _ => Texts.Format("problem.homeNotUtf8", ("home", home)),
         };
-        return $"no data folder: {why}; give one with --data-dir";
+        return Texts.Format("problem.noDataFolder", ("why", why));
     }
 
     /// <summary>A folder named by the environment, if it is an absolute path of UTF-8 text; the rules ignore any other.</summary>

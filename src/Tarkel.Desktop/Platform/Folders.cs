@@ -1,3 +1,5 @@
+using Tarkel.Game.Localisation;
+
 namespace Tarkel.Desktop.Platform;
 
 /// <summary>Makes the folders the game writes into, and says in a few words why one cannot be made.</summary>
@@ -25,7 +27,7 @@ internal static class Folders
     }
 
     /// <summary>Why a name that arrived as bytes which are not UTF-8 is refused.</summary>
-    public const string NotUtf8 = "the name is not UTF-8 text, so the folder it names cannot be found";
+    public static string NotUtf8 => Texts.Get("problem.notUtf8");
 
     /// <summary>
     /// Whether <paramref name="path"/> came from bytes that are not UTF-8: the runtime reads the
@@ -41,14 +43,14 @@ internal static class Folders
         {
             if (File.Exists(folder))
             {
-                return folder == full ? "it is a file, not a folder" : $"{folder} is a file, not a folder";
+                return folder == full ? Texts.Get("problem.isFile") : Texts.Format("problem.parentIsFile", ("folder", folder));
             }
         }
         return e switch
         {
-            PathTooLongException => "the name is too long",
-            UnauthorizedAccessException => "permission denied",
-            ArgumentException => "the name holds a character no path may hold",
+            PathTooLongException => Texts.Get("problem.tooLong"),
+            UnauthorizedAccessException => Texts.Get("problem.denied"),
+            ArgumentException => Texts.Get("problem.badCharacter"),
             _ => e.Message,
         };
     }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using Tarkel.Game.Localisation;
 
 namespace Tarkel.Desktop.Platform;
 
@@ -40,10 +41,9 @@ internal sealed partial class InstanceLock : IDisposable
 
     public void Dispose() => _file.Dispose();
 
-    private static string AlreadyRunning(string dataDir) => $"Tarkel is already running with the data folder {dataDir}";
+    private static string AlreadyRunning(string dataDir) => Texts.Format("problem.running", ("folder", dataDir));
 
-    private static string Unusable(string path, string why) =>
-        $"the lock {path} cannot be taken ({why}), so the game would share its data folder; remove it or give another folder with --data-dir";
+    private static string Unusable(string path, string why) => Texts.Format("problem.lock", ("path", path), ("why", why));
 
     private static InstanceLock? TakeOnLinux(string path, string dataDir, ref string problem)
     {
@@ -59,7 +59,7 @@ internal sealed partial class InstanceLock : IDisposable
                     File.Delete(path);
                     continue;
                 }
-                problem = Unusable(path, errno is IsFolderErrno ? "it is a folder, not a file" : Marshal.GetPInvokeErrorMessage(errno));
+                problem = Unusable(path, errno is IsFolderErrno ? Texts.Get("problem.lockIsFolder") : Marshal.GetPInvokeErrorMessage(errno));
                 return null;
             }
             var handle = new SafeFileHandle(fd, ownsHandle: true);
@@ -86,7 +86,7 @@ internal sealed partial class InstanceLock : IDisposable
     {
         if (Directory.Exists(path))
         {
-            problem = Unusable(path, "it is a folder, not a file");
+            problem = Unusable(path, Texts.Get("problem.lockIsFolder"));
             return null;
         }
         try

@@ -5,6 +5,7 @@ using SkiaSharp;
 using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Cli;
 using Tarkel.Desktop.Platform.Wayland;
+using Tarkel.Game.Localisation;
 using static SDL.SDL3;
 
 namespace Tarkel.Desktop.Platform;
@@ -102,7 +103,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(X11InputExtensionHint, "0");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            error = $"no display: {SDL_GetError()}";
+            error = Texts.Format("problem.noDisplay", ("error", SDL_GetError() ?? ""));
             return null;
         }
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -113,7 +114,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         var window = SDL_CreateWindow("Tarkel", placement.Size.Width, placement.Size.Height, flags);
         if (window is null)
         {
-            error = $"no window: {SDL_GetError()}";
+            error = Texts.Format("problem.noWindow", ("error", SDL_GetError() ?? ""));
             return null;
         }
         // The size asked for is in the display's scaled units; only the window knows how many
@@ -128,7 +129,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         var renderer = SdlRenderers.Create(window, options.Renderer, out var rendererDescription);
         if (renderer.Renderer is null)
         {
-            error = $"no renderer: {SDL_GetError()}";
+            error = Texts.Format("problem.noRenderer", ("error", SDL_GetError() ?? ""));
             SDL_DestroyWindow(window);
             return null;
         }

@@ -1,4 +1,5 @@
 using Tarkel.Desktop.Cli;
+using Tarkel.Desktop.Hosting;
 using Tarkel.Game.Localisation;
 
 namespace Tarkel.Desktop.Tests.Localisation;
@@ -74,7 +75,27 @@ public sealed class CommandLineLanguageTests
         Assert.Contains("Show help and usage information", help, StringComparison.Ordinal);
     }
 
-    private static (int Code, string Output, string Error) Run(string[] args)
+    [Theory]
+    [InlineData("de", "--data-dir", "tarkel: --data-dir FILE: das ist eine Datei, kein Ordner (siehe --help)")]
+    [InlineData("fr", "art", "tarkel: --out FILE/sub: FILE est un fichier, pas un dossier (voir --help)")]
+    [InlineData("en", "--data-dir", "tarkel: --data-dir FILE: it is a file, not a folder (see --help)")]
+    public void A_folder_that_cannot_be_made_is_told_in_the_language_in_force(string code, string option, string line)
+    {
+        using var language = Texts.Use(Languages.Find(code)!);
+        var file = Path.GetTempFileName();
+        try
+        {
+            string[] args = option == "art" ? ["art", "--out", file + "/sub"] : [option, file];
+            var (exit, _, error) = Run(args, DesktopHost.Play);
+            Assert.Equal((CommandLine.UsageError, line.Replace("FILE", file, StringComparison.Ordinal)), (exit, error.TrimEnd()));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static (int Code, string Output, string Error) Run(string[] args, Func<LaunchOptions, int>? play = null)
     {
         var (output, error) = (new StringWriter(), new StringWriter());
         var (originalOut, originalError) = (Console.Out, Console.Error);
@@ -82,7 +103,7 @@ public sealed class CommandLineLanguageTests
         Console.SetError(error);
         try
         {
-            var code = CommandLine.Run(args, _ => 0);
+            var code = CommandLine.Run(args, play ?? (_ => 0));
             return (code, output.ToString(), error.ToString());
         }
         finally
