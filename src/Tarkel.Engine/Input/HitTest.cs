@@ -66,8 +66,8 @@ public static class HitTest
         {
             return null;
         }
-        var children = obj.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        var children = obj.ChildSpan;
+        for (var i = children.Length - 1; i >= 0; i--)
         {
             if (TopmostTarget(children[i], position, point, except) is { } top)
             {
@@ -89,10 +89,8 @@ public static class HitTest
         {
             return null;
         }
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in obj.ChildSpan)
         {
-            var child = children[i];
             view = InnermostScrollView(child, position, point) ?? view;
         }
         return view;

@@ -68,8 +68,8 @@ public sealed class TapCover
         var position = parentPosition + obj.LocalPosition;
         var box = Area.Around(position, obj.Size).Within(clip);
         var inner = obj.ScrollView is null ? clip : box;
-        var children = obj.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        var children = obj.ChildSpan;
+        for (var i = children.Length - 1; i >= 0; i--)
         {
             if (Gather(children[i], position, inner))
             {

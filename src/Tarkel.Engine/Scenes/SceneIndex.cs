@@ -86,11 +86,9 @@ internal sealed class SceneIndex
         Moved(obj);
         _byTag.Joined(obj);
         _byName.Joined(obj);
-        var children = obj.Children;
-        // Indexed: a foreach over the read-only list would allocate an enumerator.
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in obj.ChildSpan)
         {
-            Joined(children[i]);
+            Joined(child);
         }
     }
 
@@ -100,15 +98,13 @@ internal sealed class SceneIndex
         Moved(obj);
         _byTag.Left(obj);
         _byName.Left(obj);
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in obj.ComponentSpan)
         {
-            Went(components[i]);
+            Went(component);
         }
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in obj.ChildSpan)
         {
-            Left(children[i]);
+            Left(child);
         }
     }
 
@@ -208,11 +204,8 @@ internal sealed class SceneIndex
     private static void Gather(SceneObject obj, List<SceneObject> into)
     {
         into.Add(obj);
-        var children = obj.Children;
-        // Indexed: a foreach over the read-only list would allocate an enumerator.
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in obj.ChildSpan)
         {
-            var child = children[i];
             Gather(child, into);
         }
     }
@@ -238,11 +231,8 @@ internal sealed class SceneIndex
 
     private void GatherComponents(SceneObject obj)
     {
-        var components = obj.Components;
-        // Indexed: a foreach over the read-only lists would allocate an enumerator.
-        for (var i = 0; i < components.Count; i++)
+        foreach (var c in obj.ComponentSpan)
         {
-            var c = components[i];
             if (c is Animator a)
             {
                 _gatheredAnimators.Add(a);
@@ -256,10 +246,9 @@ internal sealed class SceneIndex
                 _gatheredModalPanels.Add(p);
             }
         }
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in obj.ChildSpan)
         {
-            GatherComponents(children[i]);
+            GatherComponents(child);
         }
     }
 }

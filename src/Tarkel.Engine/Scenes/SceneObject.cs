@@ -48,6 +48,13 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => (IReadOnlyList<SceneObject>?)_children ?? [];
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>
+    /// The children and the components for the engine's walks of the tree, which read and never
+    /// change it: spans, so that a walk makes no interface call at every step.
+    /// </summary>
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(_children);
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
+
     // The first of each kind that hit tests ask every object for, as Get would find it.
     internal Button? Button { get; private set; }
     internal Image? Image { get; private set; }

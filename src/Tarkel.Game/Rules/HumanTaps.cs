@@ -81,35 +81,47 @@ public static class HumanTaps
     public static CardTap TapOn(TableState state, int card)
     {
         ArgumentNullException.ThrowIfNull(state);
-        return TapOn(state, card, state.Hands[Seats.Human - 1].AsSpan().Contains(card));
+        var reading = new TapReading(state);
+        return TapOn(state, reading, card, state.Hands[Seats.Human - 1].AsSpan().Contains(card), reading.InDrawSource(state, card));
     }
 
-    /// <summary><see cref="TapOn(TableState, int)"/>, told whether the card lies in the human's hand.</summary>
-    private static CardTap TapOn(TableState state, int card, bool inHumanHand)
+    /// <summary>What every card's tap reads of the table alike, read once for all the cards.</summary>
+    private readonly struct TapReading
+    {
+        public TapReading(TableState state)
+        {
+            Live = IsLive(state.DealDone, state.Turn, state.GameOver, state.LevelOver);
+            Progress = state.Progress;
+            var mayDraw = MayDraw(Live, state.PairingDone.AsSpan(), state.Picked);
+            DrawSource = mayDraw ? TurnOrder.DrawSource(Seats.Human, state.Counts.AsSpan()) : 0;
+        }
+
+        public bool Live { get; }
+        public HumanProgress Progress { get; }
+
+        /// <summary>The seat a tap would draw from now; 0 while a tap draws from none.</summary>
+        public int DrawSource { get; }
+
+        public bool InDrawSource(TableState state, int card) => DrawSource != 0 && state.Hands[DrawSource - 1].AsSpan().Contains(card);
+    }
+
+    /// <summary><see cref="TapOn(TableState, int)"/>, told what all taps read and where the card lies.</summary>
+    private static CardTap TapOn(TableState state, in TapReading reading, int card, bool inHumanHand, bool inDrawSource)
     {
         if (!state.Tappable[card])
         {
             return CardTap.None;
         }
-        var live = IsLive(state.DealDone, state.Turn, state.GameOver, state.LevelOver);
-        var considered = IsConsidered(live, inHumanHand, state.FaceUp[card]);
+        var considered = IsConsidered(reading.Live, inHumanHand, state.FaceUp[card]);
         if (considered)
         {
-            return RuleCheck(state, card);
+            return RuleCheck(reading.Progress, card, state.Values[card], state.First == -1 ? 0 : state.Values[state.First]);
         }
         if (SoundsRefusal(considered, state.Picked))
         {
             return CardTap.Refused;
         }
-        if (MayDraw(live, state.PairingDone.AsSpan(), state.Picked))
-        {
-            var neighbour = TurnOrder.DrawSource(Seats.Human, state.Counts.AsSpan());
-            if (neighbour != 0 && state.Hands[neighbour - 1].AsSpan().Contains(card))
-            {
-                return CardTap.Draw;
-            }
-        }
-        return CardTap.None;
+        return inDrawSource ? CardTap.Draw : CardTap.None;
     }
 
     /// <summary>
@@ -130,16 +142,16 @@ public static class HumanTaps
         Span<CardTap> taps = onStack ? stackalloc CardTap[count] : new CardTap[count];
         // The human's hand is read once for all the cards, not searched card by card.
         Span<bool> inHumanHand = onStack ? stackalloc bool[count] : new bool[count];
-        foreach (var card in state.Hands[Seats.Human - 1])
+        Mark(inHumanHand, state.Hands[Seats.Human - 1]);
+        var reading = new TapReading(state);
+        Span<bool> inDrawSource = onStack ? stackalloc bool[count] : new bool[count];
+        if (reading.DrawSource != 0)
         {
-            if ((uint)card < (uint)inHumanHand.Length)
-            {
-                inHumanHand[card] = true;
-            }
+            Mark(inDrawSource, state.Hands[reading.DrawSource - 1]);
         }
         for (var card = 0; card < count; card++)
         {
-            taps[card] = TapOn(state, card, inHumanHand[card]);
+            taps[card] = TapOn(state, reading, card, inHumanHand[card], inDrawSource[card]);
         }
         Span<int> acting = onStack ? stackalloc int[count] : new int[count];
         var acts = 0;
@@ -169,9 +181,17 @@ public static class HumanTaps
         return new HumanOptions(phase, seat, sharedTaps, sharedCards, buttons, EndTurnPasses: !holdsPair);
     }
 
-    /// <summary>The rule check of a considered tap on <paramref name="card"/>, reading the values of <paramref name="state"/>.</summary>
-    private static CardTap RuleCheck(TableState state, int card) =>
-        RuleCheck(state.Progress, card, state.Values[card], state.First == -1 ? 0 : state.Values[state.First]);
+    /// <summary>Marks the cards of <paramref name="hand"/> in <paramref name="marks"/>, by card index.</summary>
+    private static void Mark(Span<bool> marks, ImmutableArray<int> hand)
+    {
+        foreach (var card in hand)
+        {
+            if ((uint)card < (uint)marks.Length)
+            {
+                marks[card] = true;
+            }
+        }
+    }
 
     private static (HumanPhase Phase, int Seat) PhaseOf(TableState state, bool holdsPair)
     {
