@@ -75,6 +75,12 @@ public sealed class CommandLineLanguageTests
         Assert.Contains("Show help and usage information", help, StringComparison.Ordinal);
     }
 
+    /// <summary>A language added to the game and not to SatelliteResourceLanguages would leave the library's words English.</summary>
+    [Fact]
+    public void The_build_takes_in_the_libraries_words_in_every_language_of_the_game() =>
+        Assert.All(Languages.All.Skip(1), language =>
+            Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, language.Code, "System.CommandLine.resources.dll")), language.Code));
+
     [Theory]
     [InlineData("de", "--data-dir", "tarkel: --data-dir FILE: das ist eine Datei, kein Ordner (siehe --help)")]
     [InlineData("fr", "art", "tarkel: --out FILE/sub: FILE est un fichier, pas un dossier (voir --help)")]
