@@ -42,6 +42,9 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly string _dataDir;
     private readonly Log _log;
     private bool _running = true;
+
+    /// <summary>What ended the frame loop, for the log: the game's Quit, the window's close button, the desktop.</summary>
+    private string _closedBy = "";
     private bool _redraw = true;
     private bool _screenshotRequested;
 
@@ -131,6 +134,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         runtime.Close();
         window.NotePlacement();
         memory.Keep(window.Placement);
+        log.Write($"closing: {host.ClosedBy}");
         log.Write("window closed");
         return 0;
     }
@@ -140,6 +144,9 @@ internal sealed unsafe class DesktopHost : IDisposable
         _textures.Dispose();
         (_audio as IDisposable)?.Dispose();
     }
+
+    /// <summary>What closed the game, as the log says it: a signal wins, as the loop ends at once on one.</summary>
+    private string ClosedBy => QuitSignals.Requested ? $"the signal {QuitSignals.Signal}" : _closedBy;
 
     private void Loop()
     {
@@ -206,8 +213,10 @@ internal sealed unsafe class DesktopHost : IDisposable
         switch ((SDL_EventType)e->type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
+                Stop("the desktop's quit");
+                return false;
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                _running = false;
+                Stop("the window's close button");
                 return false;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e->key.key == SDL_Keycode.SDLK_F11 && !e->key.repeat:
                 Carry(WindowRequest.ToggleFullscreen);
@@ -305,8 +314,15 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         if (requests.HasFlag(WindowRequest.Quit))
         {
-            _running = false;
+            Stop("Quit (the game menu, Ctrl+Q)");
         }
+    }
+
+    /// <summary>Ends the frame loop after this pass; the first reason given is the one logged.</summary>
+    private void Stop(string reason)
+    {
+        _running = false;
+        _closedBy = _closedBy.Length > 0 ? _closedBy : reason;
     }
 
     /// <summary>Draws the whole window in the next frame: after a window event its pixels may be lost.</summary>

@@ -12,8 +12,12 @@ namespace Tarkel.Desktop.Hosting;
 internal static unsafe class QuitSignals
 {
     private static volatile bool _requested;
+    private static volatile string _signal = "";
 
     public static bool Requested => _requested;
+
+    /// <summary>The signal that asked, such as "SIGTERM"; empty while none has.</summary>
+    public static string Signal => _signal;
 
     /// <summary>Listens until disposed.</summary>
     public static IDisposable Listen() => new Registrations(
@@ -26,6 +30,7 @@ internal static unsafe class QuitSignals
     private static void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
+        _signal = context.Signal.ToString();
         _requested = true;
         // Wakes a loop asleep in SDL_WaitEventTimeout; before SDL has started, the flag alone does it.
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
