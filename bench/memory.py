@@ -6,10 +6,11 @@ fullscreen round trips, another through resizes, and a third through a monkey ru
 clicks, keys and resizes, all on the software renderer. Each prints the resident memory after
 the first round trip (or the first round of six sizes, back at the window's own size) and at
 the end; the memory must stay flat (within 10 MiB of the figure after the first) and a monkey
-run must end under 60 MiB.
+run must end under 60 MiB. A monkey that finds the game's Quit ends its run there; a game that
+ends any other way fails the run, with the fault lines of its log.
 
     python3 bench/memory.py [--exe PATH/tarkel] [--display :N] [--trips 40] [--resizes 200]
-                            [--monkey-minutes 10] [--renderer software]
+                            [--monkey-minutes 10] [--monkey-seed 1] [--renderer software]
 
 Without --exe the native build is published first (dotnet publish -c Release). Needs Xvfb,
 openbox and xdotool (Debian: xvfb, openbox, xdotool).
@@ -40,6 +41,7 @@ class Game:
         self.proc = subprocess.Popen([exe, "--mute", "--data-dir", self.data, "--window", "960x540", "--renderer", renderer],
                                      env=self.env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         self.window = None
+        self.failed = False
         deadline = time.monotonic() + 30
         while self.window is None and time.monotonic() < deadline:
             time.sleep(0.2)
@@ -75,6 +77,17 @@ class Game:
 
     def alive(self):
         return self.proc.poll() is None
+
+    def why_it_left(self):
+        """What the game's log says ended it: its fault lines, else the line that names what closed it."""
+        try:
+            with open(os.path.join(self.data, "tarkel.log"), encoding="utf-8", errors="replace") as f:
+                lines = [line.rstrip("\n") for line in f]
+        except OSError as e:
+            return f"no log ({e.strerror})"
+        faults = [line for line in lines if "fault:" in line]
+        closing = [line for line in lines if "closing:" in line]
+        return "\n    ".join(faults[:6]) if faults else closing[-1] if closing else "the log says nothing of it"
 
     def close(self):
         stop(self.proc)
@@ -123,20 +136,29 @@ def monkey(game, minutes, seed=1):
             game.resize(rng.randrange(400, SCREEN[0]), rng.randrange(400, SCREEN[1]))
         time.sleep(rng.uniform(0.05, 0.3))
         if not game.alive():
-            # A click may find a way out of the game (a Quit in its menu): the run ends there.
-            print(f"  (the game left after {len(figures)} actions, exit code {game.proc.returncode})")
+            # A click may find a way out of the game (a Quit in its menu): the run ends there. Any
+            # other end is a fault, and fails the run whatever the memory says.
+            code = game.proc.returncode
+            print(f"  (the game left after {len(figures)} actions, exit code {code}: {game.why_it_left()})")
+            game.failed = code != 0
             break
         figures.append(game.rss())
     return figures
 
 
-def report(name, figures, limit=None):
+def report(name, figures, limit=None, failed=False):
+    if not figures:
+        print(f"  {name:<22} no figure taken: FAILED")
+        return False
     first, last = figures[0], figures[-1]
     verdict = f"grew {last - first:+.1f} MiB (at most {FLAT_MIB})"
     ok = last - first <= FLAT_MIB
     if limit is not None:
         verdict = f"ends at {last:.1f} MiB (under {limit})"
         ok = last < limit
+    if failed:
+        verdict += ", but the game ended with a fault"
+        ok = False
     print(f"  {name:<22} after the first {first:6.1f} MiB, at the end {last:6.1f} MiB, peak {max(figures):6.1f} MiB: "
           f"{verdict} {'ok' if ok else 'FAILED'}")
     return ok
@@ -149,6 +171,7 @@ def main():
     parser.add_argument("--trips", type=int, default=40)
     parser.add_argument("--resizes", type=int, default=200)
     parser.add_argument("--monkey-minutes", type=float, default=10)
+    parser.add_argument("--monkey-seed", type=int, default=1, help="seed of the monkey's clicks, keys and resizes")
     parser.add_argument("--renderer", default="software", choices=["software", "gpu", "auto"])
     args = parser.parse_args()
 
@@ -165,11 +188,12 @@ def main():
         runs = [("F11 round trips", lambda g: round_trips(g, args.trips), None),
                 ("resizes", lambda g: resizes(g, args.resizes), None)]
         if args.monkey_minutes > 0:
-            runs.append((f"monkey {args.monkey_minutes:g} min", lambda g: monkey(g, args.monkey_minutes), MONKEY_MIB))
+            runs.append((f"monkey {args.monkey_minutes:g} min", lambda g: monkey(g, args.monkey_minutes, args.monkey_seed), MONKEY_MIB))
         for name, drive, limit in runs:
             game = Game(exe, display, args.renderer)
             try:
-                ok &= report(name, drive(game), limit)
+                figures = drive(game)
+                ok &= report(name, figures, limit, game.failed)
             finally:
                 game.close()
     finally:
