@@ -25,6 +25,9 @@ public sealed class TableInvariants
     /// <summary>The table's version when its hands and selection last held; until it moves on they hold still.</summary>
     private long? _heldAt;
 
+    /// <summary>The scene's count of visible changes when the cards were last looked at; until it moves on, no card has moved.</summary>
+    private long? _movedAt;
+
     /// <summary>The first breach on <paramref name="table"/> after this frame, or null.</summary>
     public string? Check(GameManager table)
     {
@@ -35,6 +38,7 @@ public sealed class TableInvariants
             _faces = [.. table.cards.Select(card => card.Require<Card>())];
             Array.Fill(_framesStill, 0);
             _heldAt = null;
+            _movedAt = null;
         }
         if (!table.init)
         {
@@ -45,7 +49,16 @@ public sealed class TableInvariants
         {
             return breach;
         }
-        TrackRest(table);
+        var moves = table.Owner.Scene?.Changes;
+        if (!changed && moves is not null && moves == _movedAt)
+        {
+            StayedStill();
+        }
+        else
+        {
+            TrackRest(table);
+        }
+        _movedAt = moves;
         var found = (changed ? Selection(table) : null) ?? LooseCards(table, changed);
         _heldAt = found is null ? table.Version : null;
         return found;
@@ -122,6 +135,15 @@ public sealed class TableInvariants
             }
         }
         return null;
+    }
+
+    /// <summary>What <see cref="TrackRest"/> finds in a frame in which nothing moved and the hands held: every card in no hand stood still.</summary>
+    private void StayedStill()
+    {
+        for (var index = 0; index < _framesStill.Length; index++)
+        {
+            _framesStill[index] = _holder[index] == 0 ? _framesStill[index] + 1 : 0;
+        }
     }
 
     /// <summary>Counts, for each card in no hand, the frames it has stood still since it left the hand.</summary>

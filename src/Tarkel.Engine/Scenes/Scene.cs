@@ -32,8 +32,11 @@ public sealed class Scene
     /// <summary>Set by any visible change; the host clears it when it has drawn the frame.</summary>
     public bool HasChanged { get; internal set; } = true;
 
-    /// <summary>How many visible changes the scene has seen; the runtime compares it across the stages of a frame.</summary>
-    internal long Changes { get; private set; }
+    /// <summary>
+    /// How many visible changes the scene has seen: what compares it across the stages of a
+    /// frame (the runtime), or across frames, knows whether anything moved in between.
+    /// </summary>
+    public long Changes { get; private set; }
 
     /// <summary>Adds a root object and activates it with its children.</summary>
     public SceneObject Add(SceneObject root)

@@ -109,15 +109,52 @@ internal sealed class SceneIndex
     }
 
     /// <summary>
-    /// <paramref name="component"/> came with its object, or was added to a live object. Where it
-    /// stands in draw order among the others is not known here, so its kind is gathered again.
+    /// <paramref name="component"/> came with its object, or was added to a live object. On the
+    /// last object of the tree (a popup put on top) it comes last among its kind; elsewhere
+    /// where it stands among the others is not known here, so its kind is gathered again.
     /// </summary>
     public void Came(Component component)
     {
-        if (component is Animator or ScrollView or ModalPanel)
+        if (component is not (Animator or ScrollView or ModalPanel))
+        {
+            return;
+        }
+        if (_animators is null || _scrollViews is null || _modalPanels is null || !IsLastInTree(component.Owner))
         {
             ForgetComponents();
+            return;
         }
+        switch (component)
+        {
+            case Animator animator:
+                _animators = [.. _animators, animator];
+                break;
+            case ScrollView view:
+                _scrollViews = [.. _scrollViews, view];
+                break;
+            case ModalPanel panel:
+                _modalPanels = [.. _modalPanels, panel];
+                break;
+        }
+    }
+
+    /// <summary>Whether <paramref name="obj"/> comes after every other object of the tree: the last child of last children, up to the last root.</summary>
+    private bool IsLastInTree(SceneObject obj)
+    {
+        if (obj.ChildSpan.Length > 0)
+        {
+            return false;
+        }
+        while (obj.Parent is { } parent)
+        {
+            if (!ReferenceEquals(parent.ChildSpan[^1], obj))
+            {
+                return false;
+            }
+            obj = parent;
+        }
+        var roots = Roots;
+        return roots.Length > 0 && ReferenceEquals(roots[^1], obj);
     }
 
     /// <summary><paramref name="component"/> went with its object: the others of its kind keep their order.</summary>

@@ -145,6 +145,26 @@ public sealed class LookupCacheTests
         Assert.Null(_game.Runtime.SecondsUntilWork);
     }
 
+    /// <summary>An animator that comes last in the tree joins the end of the kept list; one that comes before others has the list gathered again.</summary>
+    [Fact]
+    public void Animators_step_in_tree_order_whether_they_come_last_in_the_tree_or_before_others()
+    {
+        var stepped = new List<string>();
+        var logging = new AnimationClip("log", 10f, (o, _) => stepped.Add(o.Name));
+        var other = Scene.Find("other parent")!;
+        _second.Add(new Animator()).Play(logging);
+        _game.Step();
+
+        other.Add(new Animator()).Play(logging);
+        other.AddChild(new SceneObject("top")).Add(new Animator()).Play(logging);
+        _game.Step();
+        _first.Add(new Animator()).Play(logging);
+        stepped.Clear();
+        _game.Step();
+
+        Assert.Equal(["first", "second", "other parent", "top"], stepped);
+    }
+
     [Fact]
     public void A_button_added_to_an_object_already_in_the_scene_is_hit_and_its_clone_too()
     {
