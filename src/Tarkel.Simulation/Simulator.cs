@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 
 namespace Tarkel.Simulation;
 
@@ -25,21 +26,35 @@ public static class Simulator
         var sessions = (rounds + RoundsPerSession - 1) / RoundsPerSession;
         var reports = new SimulationReport[sessions];
         var breaches = new InvariantBreachException?[sessions];
-        Parallel.For(0, sessions, (session, loop) =>
+        ExceptionDispatchInfo? fault = null;
+        var next = -1;
+        // After a breach, sessions past it need not start; earlier ones still finish, so the earliest breach is found.
+        var last = sessions - 1;
+        void PlaySessions()
         {
-            var first = session * RoundsPerSession;
-            var count = Math.Min(RoundsPerSession, rounds - first);
-            try
+            for (var session = Interlocked.Increment(ref next); session <= Volatile.Read(ref last); session = Interlocked.Increment(ref next))
             {
-                reports[session] = Play(SessionSeed(seed, session), frameTime, count, roundPlayed, cancel);
+                var first = session * RoundsPerSession;
+                var count = Math.Min(RoundsPerSession, rounds - first);
+                try
+                {
+                    reports[session] = Play(SessionSeed(seed, session), frameTime, count, roundPlayed, cancel);
+                }
+                catch (InvariantBreachException breach)
+                {
+                    breaches[session] = new InvariantBreachException(seed, first + breach.Round, breach.Breach, breach);
+                    LowerTo(ref last, session);
+                }
+                catch (Exception other)
+                {
+                    // A fault of the program, not of the rules: the run ends with it.
+                    Interlocked.CompareExchange(ref fault, ExceptionDispatchInfo.Capture(other), null);
+                    LowerTo(ref last, -1);
+                }
             }
-            catch (InvariantBreachException breach)
-            {
-                breaches[session] = new InvariantBreachException(seed, first + breach.Round, breach.Breach, breach);
-                // Later sessions need not start; earlier ones still finish, so the earliest breach is found.
-                loop.Break();
-            }
-        });
+        }
+        OnThreads(Math.Min(sessions, Environment.ProcessorCount), PlaySessions);
+        fault?.Throw();
         if (breaches.FirstOrDefault(b => b is not null) is { } earliest)
         {
             throw earliest;
@@ -51,6 +66,39 @@ public static class Simulator
         }
         total.ElapsedSeconds = clock.Elapsed.TotalSeconds;
         return total;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on <paramref name="threads"/> threads at once, this one among
+    /// them, until all are done. Threads of their own, one a core, rather than the thread pool's,
+    /// which adds threads while long work items hold all of its own, until more threads play than
+    /// there are cores.
+    /// </summary>
+    private static void OnThreads(int threads, ThreadStart work)
+    {
+        var others = new Thread[threads - 1];
+        for (var i = 0; i < others.Length; i++)
+        {
+            others[i] = new Thread(work) { IsBackground = true, Name = "Simulator" };
+            others[i].Start();
+        }
+        work();
+        foreach (var thread in others)
+        {
+            thread.Join();
+        }
+    }
+
+    /// <summary>Lowers <paramref name="target"/> to <paramref name="value"/> where that is smaller.</summary>
+    private static void LowerTo(ref int target, int value)
+    {
+        for (var seen = Volatile.Read(ref target); value < seen; seen = Volatile.Read(ref target))
+        {
+            if (Interlocked.CompareExchange(ref target, value, seen) == seen)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Plays <paramref name="rounds"/> rounds in one visit of the game scene, fewer when cancelled.</summary>
