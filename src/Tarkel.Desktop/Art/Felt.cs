@@ -24,6 +24,9 @@ internal static class Felt
     // Noise is slow to compute per pixel, so one seamless tile is made once and repeated.
     private static readonly Lazy<SKImage> GrainTile = new(CreateGrainTile);
 
+    /// <summary>Makes the grain on a thread of the pool, so that the first felt drawn waits for it less or not at all.</summary>
+    public static void PrepareGrain() => ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = GrainTile.Value, (object?)null);
+
     public static void Draw(SKCanvas canvas, float width, float height) => Draw(canvas, width, height, TableColour.Green);
 
     /// <summary>The cloth in <paramref name="colour"/>: the same light and grain in another dye.</summary>

@@ -22,6 +22,8 @@ public static class SpriteArt
 
     private const string BackPrefix = "back/";
 
+    private static readonly HashSet<string> Felts = [.. TableColours.All.Select(c => Sprites.FeltIn(c).Key)];
+
     private static readonly Dictionary<string, Action<SKCanvas, float, float>> Named = new(StringComparer.Ordinal)
     {
         [Sprites.Felt.Key] = Felt.Draw,
@@ -78,6 +80,13 @@ public static class SpriteArt
         }
         return true;
     }
+
+    /// <summary>
+    /// Whether the sprite <paramref name="key"/> is drawn from data that never changes, so that
+    /// several threads may draw it at once, each on a canvas of its own: the felts, the one
+    /// picture as large as the window.
+    /// </summary>
+    public static bool DrawsOnAnyThread(string key) => Felts.Contains(key);
 
     /// <summary>
     /// The part of the sprite <paramref name="key"/>, drawn at <paramref name="width"/> x

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using Tarkel.Desktop.Art;
 using Tarkel.Desktop.Audio;
 using Tarkel.Desktop.Cli;
 using Tarkel.Desktop.Platform;
@@ -74,6 +75,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             return CommandLine.Fail(lockProblem);
         }
+        // The felt's grain is the slowest part of the first frame, and needs nothing of the window.
+        Felt.PrepareGrain();
         using var logFile = new LogFile(log, dataDir, options.Verbose);
         NativeHeap.HandBackLargeBlocks();
         var memory = new WindowMemory(dataDir, log);

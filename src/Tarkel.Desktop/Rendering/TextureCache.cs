@@ -67,7 +67,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     /// </summary>
     public Raster Sprite(Sprite sprite, float width, float height, int pixelWidth, int pixelHeight, Color color, bool lit) =>
         Get(RasterKey.ForSprite(sprite, width, height, pixelWidth, pixelHeight, color, lit), (sprite.Key, width, height),
-            static (c, s) => SpriteArt.Draw(c, s.Key, s.width, s.height));
+            static (c, s) => SpriteArt.Draw(c, s.Key, s.width, s.height), SpriteArt.DrawsOnAnyThread(sprite.Key));
 
     /// <summary>
     /// The edge of <paramref name="glow"/> that follows the outline of <paramref name="sprite"/>,
@@ -139,7 +139,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     /// it was asked for in the frame before too; while the alpha changes every frame (a fade),
     /// the opaque raster is drawn faded instead of a new raster every frame.
     /// </summary>
-    private Raster Get<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
+    private Raster Get<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw, bool drawsOnAnyThread = false)
     {
         if (key.Alpha < 255 && !_entries.ContainsKey(key))
         {
@@ -147,37 +147,36 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
             _asked[key] = _generation;
             if (!steady)
             {
-                var opaque = Fetch(key.Opaque, state, draw);
+                var opaque = Fetch(key.Opaque, state, draw, drawsOnAnyThread);
                 return new Raster(opaque.Id, opaque.Texture, key.Alpha, false);
             }
         }
-        var entry = Fetch(key, state, draw);
+        var entry = Fetch(key, state, draw, drawsOnAnyThread);
         return new Raster(entry.Id, entry.Texture, 255, entry.Opaque);
     }
 
     /// <summary>The entry of <paramref name="key"/>, drawn on a miss by <paramref name="draw"/> from <paramref name="state"/>; a hit makes no delegate.</summary>
-    private Entry Fetch<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
+    private Entry Fetch<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw, bool drawsOnAnyThread)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
             RasterCount++;
-            entry = Upload(key, state, draw);
+            entry = Upload(key, state, draw, drawsOnAnyThread);
             _entries[key] = entry;
         }
         entry.LastUsed = _generation;
         return entry;
     }
 
-    private Entry Upload<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw)
+    private Entry Upload<TState>(RasterKey key, TState state, Action<SKCanvas, TState> draw, bool drawsOnAnyThread)
     {
         var pw = key.PixelWidth + (2 * key.Margin);
         var ph = key.PixelHeight + (2 * key.Margin);
         // Blue, green, red, alpha in memory, as SDL's ARGB8888 and the window's own pixels: a copy needs no reordering.
         using var bitmap = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        using var filter = Filter(key);
+        void Paint(SKCanvas canvas)
         {
-            canvas.Clear(SKColors.Transparent);
-            using var filter = Filter(key);
             using var look = filter is null ? null : new SKPaint { ColorFilter = filter };
             if (look is not null)
             {
@@ -191,6 +190,8 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
                 canvas.Restore();
             }
         }
+        // A layer's pixels lie at an offset of their own, which could round a band's otherwise.
+        BandedRaster.Draw(bitmap, Paint, drawsOnAnyThread && filter is null ? Environment.ProcessorCount : 1);
         var opaque = IsOpaque(bitmap);
         var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pw, ph);
         if (texture is null)
