@@ -8,7 +8,8 @@ namespace Tarkel.Game.Localisation;
 /// </summary>
 public static class Texts
 {
-    private static readonly Dictionary<string, Catalogue> Loaded = [];
+    /// <summary>The catalogues loaded so far; replaced by a larger copy, never changed, so that reading it needs no lock.</summary>
+    private static volatile Dictionary<string, Catalogue> _loaded = [];
     private static readonly Lock LoadLock = new();
     private static readonly AsyncLocal<Language?> Scoped = new();
     private static Language _system = Languages.English;
@@ -56,12 +57,17 @@ public static class Texts
     public static Catalogue CatalogueOf(Language language)
     {
         ArgumentNullException.ThrowIfNull(language);
+        // Every text asked for comes here: on many threads at once (simulate), a lock would be the one place they all meet.
+        if (_loaded.TryGetValue(language.Code, out var catalogue))
+        {
+            return catalogue;
+        }
         lock (LoadLock)
         {
-            if (!Loaded.TryGetValue(language.Code, out var catalogue))
+            if (!_loaded.TryGetValue(language.Code, out catalogue))
             {
                 catalogue = Catalogue.Load(language);
-                Loaded[language.Code] = catalogue;
+                _loaded = new Dictionary<string, Catalogue>(_loaded) { [language.Code] = catalogue };
             }
             return catalogue;
         }
