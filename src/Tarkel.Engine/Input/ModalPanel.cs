@@ -73,10 +73,10 @@ public sealed class ModalPanel : Component
 
     /// <summary>
     /// Whether a tap on <paramref name="button"/> reaches it while the panel is up: the panel's own
-    /// buttons take taps, a button that goes <see cref="Button.PastPanels"/>, and a button outside it that one of its keys clicks (the way out
-    /// that <see cref="CancelName"/> names, a button of <see cref="KeyNames"/>, such as the round-end
-    /// panel's back and game menu buttons); any other is behind
-    /// the panel, and a tap there does nothing, as a key does nothing behind it.
+    /// buttons take taps, and so do a button that goes <see cref="Button.PastPanels"/> and a button
+    /// outside the panel that one of its keys clicks (the way out that <see cref="CancelName"/>
+    /// names, a button of <see cref="KeyNames"/>, such as the round-end panel's game menu button);
+    /// any other lies behind the panel, and a tap there does nothing, as a key does nothing behind it.
     /// </summary>
     public bool TakesTap(Button button)
     {
