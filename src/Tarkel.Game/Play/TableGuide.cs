@@ -181,8 +181,8 @@ public sealed class TableGuide : Behaviour
         {
             _drawn = -1;
         }
-        // A message about a tap is moot once the round has moved on to another phase.
-        if (_message is not null && _options.Phase != _messagePhase)
+        // A message about a tap is moot once the round has moved on to another phase, or a panel has the screen.
+        if (_message is not null && (_options.Phase != _messagePhase || _panel is not null))
         {
             _messageRoutine?.Stop();
             _message = null;

@@ -71,8 +71,9 @@ public class TableGuideTests
     }
 
     /// <summary>
-    /// While a panel covers what the line names, the line says what the panel offers, and the
-    /// table's line comes back once the panel is gone; nothing pulses behind the panel meanwhile.
+    /// While a panel covers what the line names, the line says what the panel offers, also in
+    /// place of a hint's line, and the table's line comes back once the panel is gone; nothing
+    /// pulses behind the panel meanwhile.
     /// </summary>
     [Theory]
     [InlineData("deal message", Key.Back, "Press Leave, or Stay to play on")]
@@ -85,6 +86,9 @@ public class TableGuideTests
         var run = Tables[table]();
         run.Game.Step();
         var before = Guide(run).Line;
+        // A hint's line gives way to the panel's too.
+        Press(run, Key.Hint);
+        Assert.NotEqual(before, Guide(run).Line);
 
         Press(run, opens);
         Assert.Equal(line, Guide(run).Line);
