@@ -16,6 +16,9 @@ public sealed class TableInvariants
     /// <summary>Frames a card must stand still before it counts as having arrived.</summary>
     private const int FramesAtRest = 2;
 
+    /// <summary>The last place of a card not looked at: equal to no place, not even itself.</summary>
+    private static readonly Vector3 Unplaced = new(float.NaN);
+
     private readonly Vector3[] _lastPosition = new Vector3[TableCards.Count];
     private readonly int[] _framesStill = new int[TableCards.Count];
     private readonly int[] _holder = new int[TableCards.Count];
@@ -146,7 +149,10 @@ public sealed class TableInvariants
         }
     }
 
-    /// <summary>Counts, for each card in no hand, the frames it has stood still since it left the hand.</summary>
+    /// <summary>
+    /// Counts, for each card in no hand, the frames it has stood still since it left the hand. A
+    /// card in a hand is not looked at: its first frame out of the hand counts as a move.
+    /// </summary>
     private void TrackRest(GameManager table)
     {
         // The cards share a parent: its position is read once, not once for each card.
@@ -154,6 +160,12 @@ public sealed class TableInvariants
         var parentPosition = Vector3.Zero;
         for (var index = 0; index < _lastPosition.Length; index++)
         {
+            if (_holder[index] != 0)
+            {
+                _framesStill[index] = 0;
+                _lastPosition[index] = Unplaced;
+                continue;
+            }
             var card = table.cards[index];
             if (card.Parent != parent)
             {
@@ -162,7 +174,7 @@ public sealed class TableInvariants
             }
             // The sum SceneObject.Position works out.
             var position = parent is null ? card.LocalPosition : parentPosition + card.LocalPosition;
-            _framesStill[index] = _holder[index] == 0 && position == _lastPosition[index] ? _framesStill[index] + 1 : 0;
+            _framesStill[index] = position == _lastPosition[index] ? _framesStill[index] + 1 : 0;
             _lastPosition[index] = position;
         }
     }

@@ -39,11 +39,9 @@ public sealed class ModalPanel : Component
         ArgumentNullException.ThrowIfNull(scene);
         var (w, h) = (scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
         ModalPanel? up = null;
-        var panels = scene.ModalPanels;
-        // Indexed: a foreach over the read-only list would allocate an enumerator, and hover asks on every frame.
-        for (var i = 0; i < panels.Count; i++)
+        // Hover and the keys ask on every frame.
+        foreach (var panel in scene.ModalPanels)
         {
-            var panel = panels[i];
             if (!panel.IsUp(w, h))
             {
                 continue;

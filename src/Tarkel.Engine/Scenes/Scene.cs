@@ -68,7 +68,7 @@ public sealed class Scene
     internal IReadOnlyList<Components.ScrollView> ScrollViews => Index.ScrollViews;
 
     /// <summary>The modal panels of the live objects, up or down.</summary>
-    internal IReadOnlyList<Input.ModalPanel> ModalPanels => Index.ModalPanels;
+    internal ReadOnlySpan<Input.ModalPanel> ModalPanels => Index.ModalPanels;
 
     /// <summary>The first object in draw order tagged <paramref name="tag"/>.</summary>
     public SceneObject? FindWithTag(string tag) => Index.WithTag(tag);
