@@ -39,6 +39,38 @@ public static class HitTest
     public static ScrollView? ScrollViewAt(Scene scene, Vector2 point)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        // Every press asks: the scene's few scroll views are looked at rather than the whole
+        // tree. Where two or more hold the point, the tree says which is innermost.
+        ScrollView? only = null;
+        foreach (var view in scene.ScrollViews)
+        {
+            if (ReferenceEquals(view.Owner.ScrollView, view) && Reaches(view.Owner, point))
+            {
+                if (only is not null)
+                {
+                    return InnermostScrollView(scene, point);
+                }
+                only = view;
+            }
+        }
+        return only;
+    }
+
+    /// <summary>Whether <paramref name="obj"/> and its ancestors are active and its viewport and every one around it hold <paramref name="point"/>.</summary>
+    private static bool Reaches(SceneObject obj, Vector2 point)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (!o.Active || (o.ScrollView is not null && !o.Contains(point)))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static ScrollView? InnermostScrollView(Scene scene, Vector2 point)
+    {
         ScrollView? found = null;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)

@@ -65,7 +65,7 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> AllObjects() => Index.Objects;
 
     /// <summary>The scroll views of the live objects, in draw order.</summary>
-    internal IReadOnlyList<Components.ScrollView> ScrollViews => Index.ScrollViews;
+    internal ReadOnlySpan<Components.ScrollView> ScrollViews => Index.ScrollViews;
 
     /// <summary>The modal panels of the live objects, up or down.</summary>
     internal ReadOnlySpan<Input.ModalPanel> ModalPanels => Index.ModalPanels;

@@ -107,6 +107,34 @@ public sealed class HitTestTests
         };
     }
 
+    /// <summary>Scroll views around <see cref="Point"/>, and the one a press there scrolls.</summary>
+    [Theory]
+    [InlineData("none", null)]
+    [InlineData("one", "outer")]
+    [InlineData("one elsewhere", null)]
+    [InlineData("nested", "inner")]
+    [InlineData("nested, the inner one elsewhere", "outer")]
+    [InlineData("nested, the outer one elsewhere", null)]
+    [InlineData("two siblings", "later")]
+    [InlineData("under an inactive parent", null)]
+    public void A_press_scrolls_the_innermost_view_that_holds_it(string layout, string? expected)
+    {
+        SceneObject View(string name, float x, float y) => TestGame.Box(name, x, y).With(new ScrollView());
+        var scene = Boot(layout switch
+        {
+            "none" => [TestGame.Box("plain", Point.X, Point.Y)],
+            "one" => [View("outer", Point.X, Point.Y)],
+            "one elsewhere" => [View("outer", Point.X + 300, Point.Y)],
+            "nested" => [View("outer", Point.X, Point.Y).Holding(View("inner", 0, 0))],
+            "nested, the inner one elsewhere" => [View("outer", Point.X, Point.Y).Holding(View("inner", 300, 0))],
+            "nested, the outer one elsewhere" => [View("outer", Point.X + 300, Point.Y).Holding(View("inner", -300, 0))],
+            "two siblings" => [View("earlier", Point.X, Point.Y), View("later", Point.X, Point.Y)],
+            _ => [Inactive(TestGame.Box("parent", Point.X, Point.Y).Holding(View("outer", 0, 0)))],
+        }).Scene;
+
+        Assert.Equal(expected, HitTest.ScrollViewAt(scene, Point)?.Owner.Name);
+    }
+
     private static SceneObject Inactive(SceneObject obj)
     {
         obj.Active = false;
