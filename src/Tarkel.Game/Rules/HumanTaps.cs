@@ -94,7 +94,12 @@ public static class HumanTaps
             Progress = state.Progress;
             var mayDraw = MayDraw(Live, state.PairingDone.AsSpan(), state.Picked);
             DrawSource = mayDraw ? TurnOrder.DrawSource(Seats.Human, state.Counts.AsSpan()) : 0;
+            // Off the live turn no tap is considered or draws, and before a draw none sounds the refusal.
+            NoTapDoesAnything = !Live && !SoundsRefusal(considered: false, state.Picked);
         }
+
+        /// <summary>Whether every tap is <see cref="CardTap.None"/>, as in another seat's turn: the cards need not be asked one by one.</summary>
+        public bool NoTapDoesAnything { get; }
 
         public bool Live { get; }
         public HumanProgress Progress { get; }
@@ -149,9 +154,17 @@ public static class HumanTaps
         {
             Mark(inDrawSource, state.Hands[reading.DrawSource - 1]);
         }
-        for (var card = 0; card < count; card++)
+        if (reading.NoTapDoesAnything)
         {
-            taps[card] = TapOn(state, reading, card, inHumanHand[card], inDrawSource[card]);
+            // CardTap.None is the default.
+            taps.Clear();
+        }
+        else
+        {
+            for (var card = 0; card < count; card++)
+            {
+                taps[card] = TapOn(state, reading, card, inHumanHand[card], inDrawSource[card]);
+            }
         }
         Span<int> acting = onStack ? stackalloc int[count] : new int[count];
         var acts = 0;
