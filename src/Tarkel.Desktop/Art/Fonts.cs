@@ -13,6 +13,13 @@ public static class Fonts
     private static readonly Lazy<SKTypeface> RegularFace = new(() => Find(SKFontStyle.Normal));
     private static readonly Lazy<SKTypeface> BoldFace = new(() => Find(SKFontStyle.Bold));
 
+    /// <summary>Looks both typefaces up on a thread of the pool, so that the first text drawn waits for fontconfig less or not at all.</summary>
+    public static void Prepare() => ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+    {
+        _ = RegularFace.Value;
+        _ = BoldFace.Value;
+    }, (object?)null);
+
     public static SKTypeface Regular => RegularFace.Value;
 
     public static SKTypeface Bold => BoldFace.Value;

@@ -75,8 +75,9 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             return CommandLine.Fail(lockProblem);
         }
-        // The felt's grain is the slowest part of the first frame, and needs nothing of the window.
+        // The slowest parts of the first frame that need nothing of the window: the felt's grain, the typefaces.
         Felt.PrepareGrain();
+        Fonts.Prepare();
         using var logFile = new LogFile(log, dataDir, options.Verbose);
         NativeHeap.HandBackLargeBlocks();
         var memory = new WindowMemory(dataDir, log);
