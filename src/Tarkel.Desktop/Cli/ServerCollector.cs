@@ -16,8 +16,11 @@ internal static partial class ServerCollector
     /// <summary>
     /// The collector's settings for `simulate`: the server collector, without background
     /// collections or heap count adaptation, its threads free to move off a core that another
-    /// program keeps busy, and young generations of 16 MB per heap, which keeps the heap well
-    /// under 400 MB on 15 cores while collections stay rare.
+    /// program keeps busy; at most eight heaps (one a core on a smaller machine), each with
+    /// young generations of 40 MB (the setting is hex). Fewer heaps than playing threads share out the same young
+    /// space with fewer collector threads to wait for at each step of a collection, so
+    /// collections are rarer and shorter than with a small heap a core, and the heap stays
+    /// under 400 MB however many cores the machine has.
     /// </summary>
     private static readonly KeyValuePair<string, string>[] Settings =
     [
@@ -25,7 +28,8 @@ internal static partial class ServerCollector
         new("DOTNET_gcConcurrent", "0"),
         new("DOTNET_GCDynamicAdaptationMode", "0"),
         new("DOTNET_GCNoAffinitize", "1"),
-        new("DOTNET_GCgen0size", "1000000"),
+        new("DOTNET_GCHeapCount", "8"),
+        new("DOTNET_GCgen0size", "2800000"),
     ];
 
     /// <summary>
