@@ -53,16 +53,9 @@ public sealed class TableInvariants
             return breach;
         }
         var moves = table.Owner.Scene?.Changes;
-        if (!changed && moves is not null && moves == _movedAt)
-        {
-            StayedStill();
-        }
-        else
-        {
-            TrackRest(table);
-        }
+        var loose = !changed && moves is not null && moves == _movedAt ? StayedStill(table, changed) : TrackRest(table, changed);
         _movedAt = moves;
-        var found = (changed ? Selection(table) : null) ?? LooseCards(table, changed);
+        var found = (changed ? Selection(table) : null) ?? (loose < 0 ? null : LooseCard(loose));
         _heldAt = found is null ? table.Version : null;
         return found;
     }
@@ -117,56 +110,68 @@ public sealed class TableInvariants
     }
 
     /// <summary>
-    /// Cards in no hand that have come to rest must lie face up on a stack position. A card
+    /// Whether a card in no hand that has stood still <paramref name="framesStill"/> frames is
+    /// looked at: cards that have come to rest must lie face up on a stack position, and one
     /// found so that has not moved since is looked at again only once the table has changed.
     /// </summary>
-    private string? LooseCards(GameManager table, bool changed)
+    private static bool LooksAt(int framesStill, bool changed) =>
+        framesStill == FramesAtRest || (changed && framesStill > FramesAtRest);
+
+    /// <summary>Whether card <paramref name="index"/>, standing at <paramref name="position"/>, lies face up on a stack position.</summary>
+    private bool RestsOnStack(GameManager table, int index, Vector3 position)
     {
-        for (var index = 0; index < _holder.Length; index++)
-        {
-            if (_holder[index] != 0 || _framesStill[index] < FramesAtRest || (!changed && _framesStill[index] > FramesAtRest))
-            {
-                continue;
-            }
-            // Where the card stood this frame, read by TrackRest just before.
-            var position = _lastPosition[index];
-            var at = new Vector2(position.X, position.Y);
-            var onStack = at == table.stackPos[0] || at == table.stackPos[1];
-            if (!onStack || position.Z != 0 || _faces[index].state != CardSide.Face)
-            {
-                return $"card {index} is in no hand and rests at {position} with state {_faces[index].state}";
-            }
-        }
-        return null;
+        var at = new Vector2(position.X, position.Y);
+        return (at == table.stackPos[0] || at == table.stackPos[1]) && position.Z == 0 && _faces[index].state == CardSide.Face;
     }
 
-    /// <summary>What <see cref="TrackRest"/> finds in a frame in which nothing moved and the hands held: every card in no hand stood still.</summary>
-    private void StayedStill()
+    private string LooseCard(int index) =>
+        $"card {index} is in no hand and rests at {_lastPosition[index]} with state {_faces[index].state}";
+
+    /// <summary>
+    /// What <see cref="TrackRest"/> finds in a frame in which nothing moved and the hands held:
+    /// every card in no hand stood still. The first card found not resting where it should, or −1.
+    /// </summary>
+    private int StayedStill(GameManager table, bool changed)
     {
-        for (var index = 0; index < _framesStill.Length; index++)
+        var found = -1;
+        var still = _framesStill.AsSpan();
+        var holder = _holder.AsSpan(0, still.Length);
+        for (var index = 0; index < still.Length; index++)
         {
-            _framesStill[index] = _holder[index] == 0 ? _framesStill[index] + 1 : 0;
+            still[index] = holder[index] == 0 ? still[index] + 1 : 0;
+            if (found < 0 && holder[index] == 0 && LooksAt(still[index], changed) && !RestsOnStack(table, index, _lastPosition[index]))
+            {
+                found = index;
+            }
         }
+        return found;
     }
 
     /// <summary>
-    /// Counts, for each card in no hand, the frames it has stood still since it left the hand. A
-    /// card in a hand is not looked at: its first frame out of the hand counts as a move.
+    /// Counts, for each card in no hand, the frames it has stood still since it left the hand,
+    /// and looks at those that have come to rest: the first card found not resting where it
+    /// should, or −1. A card in a hand is not looked at: its first frame out of the hand counts
+    /// as a move.
     /// </summary>
-    private void TrackRest(GameManager table)
+    private int TrackRest(GameManager table, bool changed)
     {
+        var found = -1;
+        var last = _lastPosition.AsSpan();
+        var still = _framesStill.AsSpan(0, last.Length);
+        var holder = _holder.AsSpan(0, last.Length);
+        var cards = table.cards.AsSpan(0, last.Length);
         // The cards share a parent: its position is read once, not once for each card.
         SceneObject? parent = null;
         var parentPosition = Vector3.Zero;
-        for (var index = 0; index < _lastPosition.Length; index++)
+        for (var index = 0; index < last.Length; index++)
         {
-            if (_holder[index] != 0)
+            if (holder[index] != 0)
             {
-                _framesStill[index] = 0;
-                _lastPosition[index] = Unplaced;
+                still[index] = 0;
+                last[index] = Unplaced;
                 continue;
             }
-            var card = table.cards[index];
+            var card = cards[index];
             if (card.Parent != parent)
             {
                 parent = card.Parent;
@@ -174,8 +179,13 @@ public sealed class TableInvariants
             }
             // The sum SceneObject.Position works out.
             var position = parent is null ? card.LocalPosition : parentPosition + card.LocalPosition;
-            _framesStill[index] = position == _lastPosition[index] ? _framesStill[index] + 1 : 0;
-            _lastPosition[index] = position;
+            still[index] = position == last[index] ? still[index] + 1 : 0;
+            last[index] = position;
+            if (found < 0 && LooksAt(still[index], changed) && !RestsOnStack(table, index, position))
+            {
+                found = index;
+            }
         }
+        return found;
     }
 }
