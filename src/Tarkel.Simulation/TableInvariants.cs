@@ -31,6 +31,10 @@ public sealed class TableInvariants
     /// <summary>The scene's count of visible changes when the cards were last looked at; until it moves on, no card has moved.</summary>
     private long? _movedAt;
 
+    /// <summary>The cards' parent at the last look, and where it stood.</summary>
+    private SceneObject? _cardsParent;
+    private Vector3? _cardsParentPosition;
+
     /// <summary>The first breach on <paramref name="table"/> after this frame, or null.</summary>
     public string? Check(GameManager table)
     {
@@ -42,6 +46,7 @@ public sealed class TableInvariants
             Array.Fill(_framesStill, 0);
             _heldAt = null;
             _movedAt = null;
+            _cardsParent = null;
         }
         if (!table.init)
         {
@@ -53,7 +58,7 @@ public sealed class TableInvariants
             return breach;
         }
         var moves = table.Owner.Scene?.Changes;
-        var loose = !changed && moves is not null && moves == _movedAt ? StayedStill(table, changed) : TrackRest(table, changed);
+        var loose = !changed && moves is not null && moves == _movedAt ? StayedStill(table, changed) : TrackRest(table, changed, _movedAt);
         _movedAt = moves;
         var found = (changed ? Selection(table) : null) ?? (loose < 0 ? null : LooseCard(loose));
         _heldAt = found is null ? table.Version : null;
@@ -151,15 +156,17 @@ public sealed class TableInvariants
     /// Counts, for each card in no hand, the frames it has stood still since it left the hand,
     /// and looks at those that have come to rest: the first card found not resting where it
     /// should, or −1. A card in a hand is not looked at: its first frame out of the hand counts
-    /// as a move.
+    /// as a move. A card not placed since <paramref name="lastLook"/>, under the parent it had
+    /// then and that has not moved, stands where it stood: its place is not worked out again.
     /// </summary>
-    private int TrackRest(GameManager table, bool changed)
+    private int TrackRest(GameManager table, bool changed, long? lastLook)
     {
         var found = -1;
         var last = _lastPosition.AsSpan();
         var still = _framesStill.AsSpan(0, last.Length);
         var holder = _holder.AsSpan(0, last.Length);
         var cards = table.cards.AsSpan(0, last.Length);
+        var steadyParent = SteadyParent(cards, lastLook);
         // The cards share a parent: its position is read once, not once for each card.
         SceneObject? parent = null;
         var parentPosition = Vector3.Zero;
@@ -172,13 +179,21 @@ public sealed class TableInvariants
                 continue;
             }
             var card = cards[index];
-            if (card.Parent != parent)
+            Vector3 position;
+            if (steadyParent is not null && ReferenceEquals(card.Parent, steadyParent) && card.PlacedAt <= lastLook && !float.IsNaN(last[index].X))
             {
-                parent = card.Parent;
-                parentPosition = parent?.Position ?? Vector3.Zero;
+                position = last[index];
             }
-            // The sum SceneObject.Position works out.
-            var position = parent is null ? card.LocalPosition : parentPosition + card.LocalPosition;
+            else
+            {
+                if (card.Parent != parent)
+                {
+                    parent = card.Parent;
+                    parentPosition = parent?.Position ?? Vector3.Zero;
+                }
+                // The sum SceneObject.Position works out.
+                position = parent is null ? card.LocalPosition : parentPosition + card.LocalPosition;
+            }
             still[index] = position == last[index] ? still[index] + 1 : 0;
             last[index] = position;
             if (found < 0 && LooksAt(still[index], changed) && !RestsOnStack(table, index, position))
@@ -187,5 +202,19 @@ public sealed class TableInvariants
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// The parent of the first card when it is the one the cards had at the last look and it
+    /// stands where it stood then; null otherwise (or at a first look), and every card's place is worked out.
+    /// </summary>
+    private SceneObject? SteadyParent(ReadOnlySpan<SceneObject> cards, long? lastLook)
+    {
+        var parent = cards.Length > 0 ? cards[0].Parent : null;
+        var position = parent?.Position;
+        var steady = lastLook is not null && parent is not null && ReferenceEquals(parent, _cardsParent) && position == _cardsParentPosition;
+        _cardsParent = parent;
+        _cardsParentPosition = position;
+        return steady ? parent : null;
     }
 }

@@ -76,8 +76,20 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkChanged(); }
+        set
+        {
+            _localPosition = value;
+            MarkChanged();
+            Placed();
+        }
     }
+
+    /// <summary>
+    /// The scene's count of visible changes (<see cref="Scenes.Scene.Changes"/>) when the object
+    /// was last placed: its local position set, or a new parent taken. While the count stays
+    /// where it was when read, the object has kept its place beside its parent.
+    /// </summary>
+    public long PlacedAt { get; private set; }
 
     /// <summary>World position of the centre.</summary>
     public Vector3 Position
@@ -168,6 +180,7 @@ public sealed class SceneObject
             Scene.Activate(child);
         }
         MarkChanged();
+        child.Placed();
         return child;
     }
 
@@ -325,4 +338,6 @@ public sealed class SceneObject
     }
 
     internal void MarkChanged() => Scene?.MarkChanged();
+
+    private void Placed() => PlacedAt = Scene?.Changes ?? 0;
 }
