@@ -20,6 +20,9 @@ public sealed class SceneObject
     private string _name;
     private string _tag;
 
+    // Set only inside SetAsLastSiblings, for the objects it brings forward.
+    private bool _forward;
+
     public SceneObject(string name, string tag = "")
         : this(name, tag, 0, 0)
     {
@@ -209,6 +212,71 @@ public sealed class SceneObject
             Scene?.MoveRootLast(this);
         }
         MarkChanged();
+    }
+
+    /// <summary>
+    /// Brings <paramref name="objects"/> to the front of their siblings one after the other, as
+    /// <see cref="SetAsLastSibling"/> on each in turn does, the last drawn topmost: for objects of
+    /// one parent the siblings are moved in one pass rather than once for each.
+    /// </summary>
+    public static void SetAsLastSiblings(ReadOnlySpan<SceneObject> objects)
+    {
+        if (objects.IsEmpty)
+        {
+            return;
+        }
+        var parent = objects[0].Parent;
+        if (parent?._children is not { } siblings || !MarkAll(objects, parent))
+        {
+            foreach (var obj in objects)
+            {
+                obj.SetAsLastSibling();
+            }
+            return;
+        }
+        // The siblings not brought forward keep their order; the others follow in the order given.
+        var kept = 0;
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (!siblings[i]._forward)
+            {
+                siblings[kept++] = siblings[i];
+            }
+        }
+        foreach (var obj in objects)
+        {
+            obj._forward = false;
+            siblings[kept++] = obj;
+        }
+        parent.Scene?.OrderChanged();
+        foreach (var obj in objects)
+        {
+            obj.MarkChanged();
+        }
+    }
+
+    /// <summary>Marks <paramref name="objects"/> to be brought forward when each is a child of <paramref name="parent"/> named once; false, and none marked, otherwise.</summary>
+    private static bool MarkAll(ReadOnlySpan<SceneObject> objects, SceneObject parent)
+    {
+        var marked = 0;
+        for (; marked < objects.Length; marked++)
+        {
+            var obj = objects[marked];
+            if (obj.Parent != parent || obj._forward)
+            {
+                break;
+            }
+            obj._forward = true;
+        }
+        if (marked == objects.Length)
+        {
+            return true;
+        }
+        foreach (var obj in objects[..marked])
+        {
+            obj._forward = false;
+        }
+        return false;
     }
 
     /// <summary>Where the object stands among its parent's children, the first drawn lowest; −1 for an object without a parent.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarkel.Engine.Scenes;
 using Tarkel.Game.Content;
 
 namespace Tarkel.Game.Table;
@@ -31,8 +32,14 @@ public sealed partial class GameManager
             }
             var card = cards[cardIndex];
             PlaceCard(card, new Vector2(origin.X + offset + (placed * step), origin.Y));
-            card.SetAsLastSibling();
+            _row[placed] = card;
             placed++;
         }
+        // Each drawn above the cards of lower slots: brought to the front in slot order, in one go.
+        SceneObject.SetAsLastSiblings(_row.AsSpan(0, placed));
+        _row.AsSpan(0, placed).Clear();
     }
+
+    /// <summary>The card objects of the row being laid out, in slot order; a hand holds at most all 52.</summary>
+    private readonly SceneObject[] _row = new SceneObject[TableCards.Count];
 }

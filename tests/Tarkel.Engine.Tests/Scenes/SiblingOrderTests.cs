@@ -62,4 +62,43 @@ public sealed class SiblingOrderTests
         Assert.DoesNotContain(moved, game.Scene.Roots);
         Assert.Same(game.Find("new parent"), moved.Parent);
     }
+
+    /// <summary>Objects brought forward together end as bringing each forward in turn leaves them: "a c" is a, then c.</summary>
+    [Theory]
+    [InlineData("a")]
+    [InlineData("a c")]
+    [InlineData("e b d")]
+    [InlineData("a b c d e")]
+    [InlineData("d c b a")]
+    [InlineData("b b")]
+    [InlineData("b x")]
+    [InlineData("")]
+    public void Objects_brought_forward_together_end_as_one_after_the_other(string forward)
+    {
+        string[] Order(bool together)
+        {
+            var children = "abcde".Select(c => new SceneObject(c.ToString())).ToArray();
+            var other = new SceneObject("x");
+            var game = TestGame.Boot(scene =>
+            {
+                scene.Add(new SceneObject("parent").Holding(children));
+                scene.Add(new SceneObject("other").Holding(other));
+            });
+            SceneObject[] objects = [.. forward.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => n == "x" ? other : children[n[0] - 'a'])];
+            if (together)
+            {
+                SceneObject.SetAsLastSiblings(objects);
+            }
+            else
+            {
+                foreach (var obj in objects)
+                {
+                    obj.SetAsLastSibling();
+                }
+            }
+            return [.. game.Scene.AllObjects().Select(o => o.Name)];
+        }
+
+        Assert.Equal(Order(together: false), Order(together: true));
+    }
 }
