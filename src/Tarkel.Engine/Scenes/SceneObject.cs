@@ -234,19 +234,35 @@ public sealed class SceneObject
             }
             return;
         }
-        // The siblings not brought forward keep their order; the others follow in the order given.
-        var kept = 0;
-        for (var i = 0; i < siblings.Count; i++)
+        var last = CollectionsMarshal.AsSpan(siblings)[^Math.Min(objects.Length, siblings.Count)..];
+        if (last.SequenceEqual(objects))
         {
-            if (!siblings[i]._forward)
+            // Already the last ones in this order, as a row laid out again stands.
+            foreach (var obj in objects)
             {
-                siblings[kept++] = siblings[i];
+                obj._forward = false;
             }
         }
-        foreach (var obj in objects)
+        else
         {
-            obj._forward = false;
-            siblings[kept++] = obj;
+            // The siblings not brought forward keep their order; the others follow in the order given.
+            var kept = 0;
+            for (var i = 0; i < siblings.Count; i++)
+            {
+                if (!siblings[i]._forward)
+                {
+                    if (kept != i)
+                    {
+                        siblings[kept] = siblings[i];
+                    }
+                    kept++;
+                }
+            }
+            foreach (var obj in objects)
+            {
+                obj._forward = false;
+                siblings[kept++] = obj;
+            }
         }
         parent.Scene?.OrderChanged();
         foreach (var obj in objects)
