@@ -179,10 +179,9 @@ public sealed class TableInvariants
                 continue;
             }
             var card = cards[index];
-            Vector3 position;
             if (steadyParent is not null && ReferenceEquals(card.Parent, steadyParent) && card.PlacedAt <= lastLook && !float.IsNaN(last[index].X))
             {
-                position = last[index];
+                still[index]++;
             }
             else
             {
@@ -192,11 +191,11 @@ public sealed class TableInvariants
                     parentPosition = parent?.Position ?? Vector3.Zero;
                 }
                 // The sum SceneObject.Position works out.
-                position = parent is null ? card.LocalPosition : parentPosition + card.LocalPosition;
+                var position = parent is null ? card.LocalPosition : parentPosition + card.LocalPosition;
+                still[index] = position == last[index] ? still[index] + 1 : 0;
+                last[index] = position;
             }
-            still[index] = position == last[index] ? still[index] + 1 : 0;
-            last[index] = position;
-            if (found < 0 && LooksAt(still[index], changed) && !RestsOnStack(table, index, position))
+            if (found < 0 && LooksAt(still[index], changed) && !RestsOnStack(table, index, last[index]))
             {
                 found = index;
             }
