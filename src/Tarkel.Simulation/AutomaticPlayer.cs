@@ -111,11 +111,11 @@ public sealed class AutomaticPlayer(IRandom random)
             case HumanPhase.Draw:
                 return DrawTap(pieces, options);
             case HumanPhase.LayOffPairs or HumanPhase.ThrowDrawnPair or HumanPhase.NoPairsLeft:
-                if (AnyFaceDown(table))
+                if (AnyFaceDown(pieces))
                 {
                     return null;
                 }
-                if (PairCard(table, options) is int card)
+                if (PairCard(pieces, options) is int card)
                 {
                     return CardPoint(pieces, card);
                 }
@@ -129,14 +129,14 @@ public sealed class AutomaticPlayer(IRandom random)
     /// The card to tap towards a pair: the partner of the selected card, the selected card
     /// again when it has none, or the first card of the first pair in slot order.
     /// </summary>
-    private static int? PairCard(GameManager table, HumanOptions options)
+    private static int? PairCard(TablePieces pieces, HumanOptions options)
     {
         if ((FirstCard(options, CardTap.ThrowPair) ?? FirstCard(options, CardTap.Deselect)) is int card)
         {
             return card;
         }
-        var hand = table.myCardsList;
-        return Hands.FirstPair(hand, index => Card(table, index).cardValue) is var (first, _) ? hand[first] : null;
+        var hand = pieces.Table.myCardsList;
+        return Hands.FirstPair(hand, index => pieces.Faces[index].cardValue) is var (first, _) ? hand[first] : null;
     }
 
     /// <summary>The first of the cards that act whose tap would do <paramref name="tap"/>.</summary>
@@ -171,17 +171,15 @@ public sealed class AutomaticPlayer(IRandom random)
     private static Vector2? CardPoint(TablePieces pieces, int index) => TapTarget.VisiblePoint(pieces.Scene, pieces.Table.cards[index]);
 
     /// <summary>Whether a card of the human's hand still shows its back.</summary>
-    private static bool AnyFaceDown(GameManager table)
+    private static bool AnyFaceDown(TablePieces pieces)
     {
-        foreach (var index in table.myCardsList)
+        foreach (var index in pieces.Table.myCardsList.AsSpan())
         {
-            if (index != GameManager.EmptySlot && Card(table, index).state == CardSide.Back)
+            if (index != GameManager.EmptySlot && pieces.Faces[index].state == CardSide.Back)
             {
                 return true;
             }
         }
         return false;
     }
-
-    private static Card Card(GameManager table, int index) => table.cards[index].Require<Card>();
 }

@@ -126,7 +126,8 @@ public sealed class TableInvariants
     private bool RestsOnStack(GameManager table, int index, Vector3 position)
     {
         var at = new Vector2(position.X, position.Y);
-        return (at == table.stackPos[0] || at == table.stackPos[1]) && position.Z == 0 && _faces[index].state == CardSide.Face;
+        var stacks = table.stackPos.AsSpan(0, 2);
+        return position.Z == 0 && (at == stacks[0] || at == stacks[1]) && _faces[index].state == CardSide.Face;
     }
 
     private string LooseCard(int index) =>

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Tarkel.Engine.Scenes;
+using Tarkel.Game.Cards;
 using Tarkel.Game.Content;
 using Tarkel.Game.Table;
 
@@ -19,6 +20,7 @@ internal sealed class TablePieces
     {
         Scene = scene;
         Table = table;
+        Faces = [.. table.cards.Select(card => card.Require<Card>())];
         AdPanel = Tagged(scene, TableTags.AdPanel);
         AdClose = Named(scene, AdvertClose);
         MessagePanel = Named(scene, TableTags.MessagePanel);
@@ -33,6 +35,9 @@ internal sealed class TablePieces
 
     public Scene Scene { get; }
     public GameManager Table { get; }
+
+    /// <summary>The card data of each card object, by card index: looked at on every frame of the human's turn.</summary>
+    public ImmutableArray<Card> Faces { get; }
     public SceneObject AdPanel { get; }
     public SceneObject AdClose { get; }
     public SceneObject MessagePanel { get; }
