@@ -79,11 +79,16 @@ public sealed class PointerInput
 
     private void ProcessQueue(Scene scene)
     {
+        // A press runs no game code: a release just after it at its point finds what it found.
+        (Vector2 Point, SceneObject? Target)? pressedAt = null;
         while (_queue.Count > 0)
         {
             var e = _queue.Dequeue();
             _pointer = e.Point;
-            var target = HitTest.TopmostTarget(scene, e.Point);
+            var target = e.Kind == PointerKind.Up && pressedAt is { } press && press.Point == e.Point
+                ? press.Target
+                : HitTest.TopmostTarget(scene, e.Point);
+            pressedAt = e.Kind == PointerKind.Down ? (e.Point, target) : null;
             var hit = Reachable(scene, target?.Button);
             Hovered = Hoverable(hit);
             switch (e.Kind)
