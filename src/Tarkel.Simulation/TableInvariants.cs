@@ -22,6 +22,10 @@ public sealed class TableInvariants
     private readonly Vector3[] _lastPosition = new Vector3[TableCards.Count];
     private readonly int[] _framesStill = new int[TableCards.Count];
     private readonly int[] _holder = new int[TableCards.Count];
+
+    /// <summary>The cards in no hand when the hands were last read, in card order.</summary>
+    private readonly int[] _loose = new int[TableCards.Count];
+    private int _looseCount;
     private GameManager? _table;
     private Card[] _faces = [];
 
@@ -44,6 +48,7 @@ public sealed class TableInvariants
             _table = table;
             _faces = [.. table.cards.Select(card => card.Require<Card>())];
             Array.Fill(_framesStill, 0);
+            _looseCount = 0;
             _heldAt = null;
             _movedAt = null;
             _cardsParent = null;
@@ -98,7 +103,29 @@ public sealed class TableInvariants
                 return $"seat {seat} counts {table.CardCounter(seat)} cards but holds {filled}";
             }
         }
+        NoteLooseCards();
         return null;
+    }
+
+    /// <summary>
+    /// Lists the cards in no hand, which alone are tracked until the hands change again, and
+    /// forgets how long the others stood: a card's first frame out of a hand counts as a move.
+    /// </summary>
+    private void NoteLooseCards()
+    {
+        _looseCount = 0;
+        for (var index = 0; index < _holder.Length; index++)
+        {
+            if (_holder[index] == 0)
+            {
+                _loose[_looseCount++] = index;
+            }
+            else
+            {
+                _framesStill[index] = 0;
+                _lastPosition[index] = Unplaced;
+            }
+        }
     }
 
     private static string? Selection(GameManager table)
@@ -141,11 +168,10 @@ public sealed class TableInvariants
     {
         var found = -1;
         var still = _framesStill.AsSpan();
-        var holder = _holder.AsSpan(0, still.Length);
-        for (var index = 0; index < still.Length; index++)
+        foreach (var index in _loose.AsSpan(0, _looseCount))
         {
-            still[index] = holder[index] == 0 ? still[index] + 1 : 0;
-            if (found < 0 && holder[index] == 0 && LooksAt(still[index], changed) && !RestsOnStack(table, index, _lastPosition[index]))
+            still[index]++;
+            if (found < 0 && LooksAt(still[index], changed) && !RestsOnStack(table, index, _lastPosition[index]))
             {
                 found = index;
             }
@@ -165,20 +191,13 @@ public sealed class TableInvariants
         var found = -1;
         var last = _lastPosition.AsSpan();
         var still = _framesStill.AsSpan(0, last.Length);
-        var holder = _holder.AsSpan(0, last.Length);
         var cards = table.cards.AsSpan(0, last.Length);
         var steadyParent = SteadyParent(cards, lastLook);
         // The cards share a parent: its position is read once, not once for each card.
         SceneObject? parent = null;
         var parentPosition = Vector3.Zero;
-        for (var index = 0; index < last.Length; index++)
+        foreach (var index in _loose.AsSpan(0, _looseCount))
         {
-            if (holder[index] != 0)
-            {
-                still[index] = 0;
-                last[index] = Unplaced;
-                continue;
-            }
             var card = cards[index];
             if (steadyParent is not null && ReferenceEquals(card.Parent, steadyParent) && card.PlacedAt <= lastLook && !float.IsNaN(last[index].X))
             {
