@@ -28,7 +28,9 @@ public class SpeechDispatcherTests
             // A line of the text beginning with a dot is sent with two, so it cannot end the text.
             Assert.Equal("SPEAK one|..two", service.Next());
         }
-        Assert.Equal("QUIT", service.Next());
+        // Closing while the service has not yet told the last line's end cuts that line off first.
+        var last = service.Next();
+        Assert.Equal("QUIT", last == "CANCEL SELF" ? service.Next() : last);
         Assert.Equal([$"speech service: speech-dispatcher at {service.SocketPath}"], lines);
     }
 
