@@ -23,6 +23,17 @@ public sealed class TableInvariants
     private readonly int[] _framesStill = new int[TableCards.Count];
     private readonly int[] _holder = new int[TableCards.Count];
 
+    /// <summary>
+    /// For each card, the count of stack layouts (<see cref="_stacksSeen"/>) when it was last
+    /// found on a stack position, −1 once it has moved since: while the two agree it still lies
+    /// there, and only its side is looked at again.
+    /// </summary>
+    private readonly int[] _foundOnStack = new int[TableCards.Count];
+
+    /// <summary>How many places of the two stacks the checker has seen, and the last.</summary>
+    private int _stacksSeen;
+    private (Vector2, Vector2)? _stacks;
+
     /// <summary>The cards in no hand when the hands were last read, in card order.</summary>
     private readonly int[] _loose = new int[TableCards.Count];
     private int _looseCount;
@@ -48,6 +59,7 @@ public sealed class TableInvariants
             _table = table;
             _faces = [.. table.cards.Select(card => card.Require<Card>())];
             Array.Fill(_framesStill, 0);
+            Array.Fill(_foundOnStack, -1);
             _looseCount = 0;
             _heldAt = null;
             _movedAt = null;
@@ -62,6 +74,7 @@ public sealed class TableInvariants
         {
             return breach;
         }
+        SeeStacks(table);
         var moves = table.Owner.Scene?.Changes;
         var loose = !changed && moves is not null && moves == _movedAt ? StayedStill(table, changed) : TrackRest(table, changed, _movedAt);
         _movedAt = moves;
@@ -124,6 +137,7 @@ public sealed class TableInvariants
             {
                 _framesStill[index] = 0;
                 _lastPosition[index] = Unplaced;
+                _foundOnStack[index] = -1;
             }
         }
     }
@@ -152,9 +166,28 @@ public sealed class TableInvariants
     /// <summary>Whether card <paramref name="index"/>, standing at <paramref name="position"/>, lies face up on a stack position.</summary>
     private bool RestsOnStack(GameManager table, int index, Vector3 position)
     {
-        var at = new Vector2(position.X, position.Y);
-        var stacks = table.stackPos.AsSpan(0, 2);
-        return position.Z == 0 && (at == stacks[0] || at == stacks[1]) && _faces[index].state == CardSide.Face;
+        if (_foundOnStack[index] != _stacksSeen)
+        {
+            var at = new Vector2(position.X, position.Y);
+            var stacks = table.stackPos.AsSpan(0, 2);
+            if (position.Z != 0 || (at != stacks[0] && at != stacks[1]))
+            {
+                return false;
+            }
+            _foundOnStack[index] = _stacksSeen;
+        }
+        return _faces[index].state == CardSide.Face;
+    }
+
+    /// <summary>Counts a new place of the stacks: no card is then known to lie on one.</summary>
+    private void SeeStacks(GameManager table)
+    {
+        var stacks = (table.stackPos[0], table.stackPos[1]);
+        if (_stacks != stacks)
+        {
+            _stacks = stacks;
+            _stacksSeen++;
+        }
     }
 
     private string LooseCard(int index) =>
@@ -212,7 +245,15 @@ public sealed class TableInvariants
                 }
                 // The sum SceneObject.Position works out.
                 var position = parent is null ? card.LocalPosition : parentPosition + card.LocalPosition;
-                still[index] = position == last[index] ? still[index] + 1 : 0;
+                if (position == last[index])
+                {
+                    still[index]++;
+                }
+                else
+                {
+                    still[index] = 0;
+                    _foundOnStack[index] = -1;
+                }
                 last[index] = position;
             }
             if (found < 0 && LooksAt(still[index], changed) && !RestsOnStack(table, index, last[index]))

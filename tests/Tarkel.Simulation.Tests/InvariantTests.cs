@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarkel.Engine.Hosting;
 using Tarkel.Game;
+using Tarkel.Game.Cards;
 using Tarkel.Game.Scenes;
 using Tarkel.Game.Table;
 
@@ -65,6 +66,27 @@ public class InvariantTests
             Assert.Null(invariants.Check(table));
         }
         game.Step();
+        Assert.Contains($"card {card} is in no hand and rests at", invariants.Check(table), StringComparison.Ordinal);
+    }
+
+    /// <summary>A card found at rest on a stack is looked at again as the table changes: turned face down there, it is named.</summary>
+    [Fact]
+    public void A_card_resting_on_a_stack_that_turns_face_down_is_named()
+    {
+        var (game, table, invariants) = Dealt();
+        var slot = table.ai1CardsList.AsSpan().IndexOfAnyExcept(GameManager.EmptySlot);
+        var card = table.ai1CardsList[slot];
+        table.ai1CardsList[slot] = GameManager.EmptySlot;
+        table.ai1CardCtr--;
+        table.StartRoutine(table.MoveTo(table.cards[card], table.stackPos[0], Durations.ThrowMove, 1));
+        for (var frame = 0; frame < 8; frame++)
+        {
+            game.Step();
+            Assert.Null(invariants.Check(table));
+        }
+
+        table.cards[card].Require<Card>().state = CardSide.Back;
+
         Assert.Contains($"card {card} is in no hand and rests at", invariants.Check(table), StringComparison.Ordinal);
     }
 
