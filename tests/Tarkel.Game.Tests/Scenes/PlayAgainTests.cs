@@ -13,13 +13,7 @@ public class PlayAgainTests
     public void A_round_ended_by_the_humans_draw_leaves_nothing_to_the_round_play_again_deals()
     {
         // The human draws the last card of the last opponent: the round ends at once, End turn up.
-        var run = TableRun.HumanDrawing();
-        run.Give(1, "5d 9s");
-        run.Give(2, "5c");
-        run.Give(3);
-        run.Give(4);
-        run.Game.Step();
-        run.Game.Tap(run.Manager.cards[run.At(2, 0)]);
+        var run = TableRun.DrawnOut();
         var m = run.Manager;
         Assert.True(m.GameOver);
         Assert.True(m.picked != -1 && m.IsShown(TableTags.EndButton));

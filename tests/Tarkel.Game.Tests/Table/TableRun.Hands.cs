@@ -47,6 +47,14 @@ internal sealed partial class TableRun
     /// </summary>
     public static TableRun PlayedOut()
     {
+        var run = DrawnOut();
+        run.Game.Step();
+        return run;
+    }
+
+    /// <summary>The frame of the human's last draw: the round is over, its panel not yet up.</summary>
+    public static TableRun DrawnOut()
+    {
         var run = HumanDrawing();
         run.Give(1, "5d 9s");
         run.Give(2, "5c");
@@ -54,7 +62,6 @@ internal sealed partial class TableRun
         run.Give(4);
         run.Game.Step();
         run.Game.Tap(run.Manager.cards[run.At(2, 0)]);
-        run.Game.Step();
         return run;
     }
 
