@@ -127,7 +127,7 @@ public static class TablePanels
         panel.AddChild(Widgets.IconButton("adClose", Texts.Get("icon.close"), Sprites.IconClose, corner, geometry.Scale(330 - 70), geometry.Scale(96), manager.closeAdPanel));
         panel.AddChild(Title("adTitle", Texts.Get("advert.title"), geometry, 200));
         panel.AddChild(Body("adText", Texts.Get("advert.text"), geometry, 70, 120));
-        panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, Texts.Get("advert.watch"), geometry, -90, 440, null));
+        panel.AddChild(Action(TableTags.PlayAdButton, Sprites.Button, Texts.Get("advert.watch"), geometry, -90, 520, null));
         panel.AddChild(Action(AdLaterName, Sprites.ButtonSecondary, Texts.Get("advert.notNow"), geometry, -225, 300, manager.closeAdPanel));
         return panel;
     }
