@@ -10,7 +10,12 @@ namespace Tarkel.Simulation;
 /// </summary>
 public static class Simulator
 {
-    public const int RoundsPerSession = 500;
+    /// <summary>
+    /// A session is the unit of work a core takes, and a run ends when its last session does: at
+    /// 50 rounds (a few hundredths of a second) no core waits long at the end while others finish
+    /// theirs, and the default run of 1000 rounds has enough sessions for every core.
+    /// </summary>
+    public const int RoundsPerSession = 50;
 
     /// <summary>
     /// Plays <paramref name="rounds"/> rounds; throws the breach of the earliest round that broke a rule.

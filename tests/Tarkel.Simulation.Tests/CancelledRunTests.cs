@@ -9,7 +9,7 @@ public class CancelledRunTests
     {
         using var cancel = new CancellationTokenSource();
         var played = 0;
-        var report = Simulator.Run(rounds: 300, seed: 5, roundPlayed: () =>
+        var report = Simulator.Run(rounds: Simulator.RoundsPerSession, seed: 5, roundPlayed: () =>
         {
             if (++played == 40)
             {
@@ -38,7 +38,9 @@ public class CancelledRunTests
         }, cancel: cancel.Token);
 
         Assert.Equal(played, report.Rounds);
-        Assert.InRange(report.Rounds, 100, 999);
+        // Each other core ends the round it is playing; one that counted a round just before the
+        // cancel may have begun one more.
+        Assert.InRange(report.Rounds, 100, 100 + (2 * Environment.ProcessorCount));
         Assert.Equal(report.Rounds, Figures(report).Sum());
     }
 

@@ -8,14 +8,15 @@ public class SessionSpreadTests
     [Fact]
     public void A_run_adds_up_to_its_sessions_played_one_after_another()
     {
-        var run = Simulator.Run(rounds: 1200, seed: 3);
+        const int Full = Simulator.RoundsPerSession, Last = Full * 2 / 5;
+        var run = Simulator.Run(rounds: (2 * Full) + Last, seed: 3);
 
         var one = new SimulationReport();
-        foreach (var (session, rounds) in new[] { (0, 500), (1, 500), (2, 200) })
+        foreach (var (session, rounds) in new[] { (0, Full), (1, Full), (2, Last) })
         {
             one.Add(Simulator.Play(Simulator.SessionSeed(3, session), TableSession.DefaultFrameTime, rounds));
         }
-        Assert.Equal(1200, run.Rounds);
+        Assert.Equal((2 * Full) + Last, run.Rounds);
         Assert.Equal(Figures(one), Figures(run));
         Assert.Equal(one.LongestRound, run.LongestRound);
     }
