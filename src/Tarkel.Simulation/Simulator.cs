@@ -6,7 +6,8 @@ namespace Tarkel.Simulation;
 /// <summary>
 /// Plays many rounds with the automatic player. The rounds are played in sessions of
 /// <see cref="RoundsPerSession"/>, each a visit of the game scene of its own with a seed drawn
-/// from the run's seed, on all cores; the figures do not depend on how many cores there are.
+/// from the run's seed, in which each round after the first is dealt by "Play again" (or "Deal
+/// again"), on all cores; the figures do not depend on how many cores there are.
 /// </summary>
 public static class Simulator
 {
@@ -106,7 +107,7 @@ public static class Simulator
         }
     }
 
-    /// <summary>Plays <paramref name="rounds"/> rounds in one visit of the game scene, fewer when cancelled.</summary>
+    /// <summary>Plays <paramref name="rounds"/> rounds in one visit of the game scene, one after another by "Play again", fewer when cancelled.</summary>
     public static SimulationReport Play(int seed, float frameTime, int rounds, Action? roundPlayed = null, CancellationToken cancel = default)
     {
         var report = new SimulationReport();
@@ -114,7 +115,7 @@ public static class Simulator
         {
             return report;
         }
-        var session = new TableSession(seed, frameTime);
+        var session = new TableSession(seed, frameTime, playsAgain: true);
         for (var round = 0; round < rounds && !cancel.IsCancellationRequested; round++)
         {
             report.Add(session.PlayRound());

@@ -35,9 +35,13 @@ public sealed class TableSession
     private bool _stopped;
     private int? _announced;
 
-    /// <summary>A session whose player is the <see cref="AutomaticPlayer"/>, bound to end each round in time.</summary>
-    public TableSession(int seed, float frameTime = DefaultFrameTime)
-        : this(seed, frameTime, game => Automatic(game, seed), RoundTimeLimit)
+    /// <summary>
+    /// A session whose player is the <see cref="AutomaticPlayer"/>, bound to end each round in
+    /// time; one that <paramref name="playsAgain"/> deals each next round by "Play again" (or
+    /// "Deal again"), as most players do, rather than through the menu.
+    /// </summary>
+    public TableSession(int seed, float frameTime = DefaultFrameTime, bool playsAgain = false)
+        : this(seed, frameTime, game => Automatic(game, seed, playsAgain), RoundTimeLimit)
     {
     }
 
@@ -165,9 +169,9 @@ public sealed class TableSession
 
     private InvariantBreachException Breach(string breach, Exception? cause = null) => new(Seed, RoundsPlayed + 1, breach, cause);
 
-    private static Action Automatic(HeadlessRuntime game, int seed)
+    private static Action Automatic(HeadlessRuntime game, int seed, bool playsAgain)
     {
-        var player = new AutomaticPlayer(new SeededRandom(PlayerSeed(seed)));
+        var player = new AutomaticPlayer(new SeededRandom(PlayerSeed(seed))) { PlaysAgain = playsAgain };
         return () => player.PlayFrame(game);
     }
 
