@@ -43,9 +43,11 @@ public class SpeechDispatcherTests
         using var service = new FakeSpeechService { RefuseLanguages = refused };
         var (log, lines) = Log();
         using var speech = new SpeechDispatcher(log, () => Socket(service.SocketPath));
-        speech.Say(new SpeechLine("End turn", SpeechWeight.Focus));
+        // A first line that nothing cuts off: the lines after it wait for its end, however late
+        // the worker hears of it, so no cancel can come before the voice is asked for.
+        speech.Say(new SpeechLine("Player 4 is the Tarkel", SpeechWeight.RoundEnd));
         SkipIntroduction(service);
-        Assert.Equal("SPEAK End turn", service.Next());
+        Assert.Equal("SPEAK Player 4 is the Tarkel", service.Next());
 
         speech.Say(new SpeechLine("Fertig", SpeechWeight.Focus, "de"));
         speech.Say(new SpeechLine("Spieler 1 ist raus", SpeechWeight.Move, "de"));
