@@ -61,12 +61,27 @@ public class HoverTests
         // Past the idle hint's pulses, which end in a steady glow: the table at rest.
         RestingFrames(table, 1200);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RestingFrames(table, 600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocatedInRestingFrames(table, 600);
 
-        Assert.Equal(0, allocated);
+        Assert.Empty(allocated.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes != 0).Select(f => $"frame {f.frame}: {f.bytes} B"));
         Assert.Equal(card, table.Game.Runtime.Input.Hovered?.Owner);
+    }
+
+    /// <summary>
+    /// The bytes allocated in each of <paramref name="frames"/> resting frames, read on this thread
+    /// only, so that the tests running beside this one count for nothing; frame by frame, so that a
+    /// failure shows a cost of every frame apart from a one-off.
+    /// </summary>
+    private static long[] AllocatedInRestingFrames(TableRun run, int frames)
+    {
+        var allocated = new long[frames];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            RestingFrames(run, 1);
+            allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return allocated;
     }
 
     /// <summary>Frames as the window runs them with the pointer still: the game's frame, then the hover found again.</summary>
