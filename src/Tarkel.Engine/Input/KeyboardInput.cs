@@ -152,7 +152,7 @@ public sealed class KeyboardInput
     private static List<(Button Button, Vector2 Point)> Targets(Scene scene, ModalPanel? panel)
     {
         var (w, h) = (scene.Runtime.ScreenWidth, scene.Runtime.ScreenHeight);
-        var found = new List<(Button, Vector2)>();
+        var found = new List<(Button Button, Vector2 Point)>();
         foreach (var obj in scene.AllObjects())
         {
             if (obj.Get<Button>() is { WouldAct: true } button && obj.ActiveInHierarchy && (panel is null || panel.Holds(button))
@@ -161,8 +161,34 @@ public sealed class KeyboardInput
                 found.Add((button, point));
             }
         }
-        // Rows within a band of 40 pixels read as one line.
-        return [.. found.OrderBy(t => t.Item1.Chrome).ThenBy(t => -MathF.Round(t.Item2.Y / 40f)).ThenBy(t => t.Item2.X)];
+        var content = ReadingOrder(found.FindAll(t => !t.Button.Chrome));
+        content.AddRange(ReadingOrder(found.FindAll(t => t.Button.Chrome)));
+        return content;
+    }
+
+    /// <summary>
+    /// <paramref name="targets"/> line by line from the top, each line from the left. Buttons
+    /// read as one line where their heights overlap by half the lower one's at least, so a card
+    /// that stands out above its row (the one chosen) keeps its place in the row.
+    /// </summary>
+    private static List<(Button Button, Vector2 Point)> ReadingOrder(List<(Button Button, Vector2 Point)> targets)
+    {
+        var ordered = new List<(Button Button, Vector2 Point)>(targets.Count);
+        var left = targets.OrderByDescending(t => t.Button.Owner.Bounds.Top).ToList();
+        while (left.Count > 0)
+        {
+            var (_, lineBottom, _, lineTop) = left[0].Button.Owner.Bounds;
+            var line = left.FindAll(t => OneLine(t.Button.Owner.Bounds, lineBottom, lineTop));
+            ordered.AddRange(line.OrderBy(t => t.Point.X));
+            left.RemoveAll(line.Contains);
+        }
+        return ordered;
+    }
+
+    private static bool OneLine((float Left, float Bottom, float Right, float Top) bounds, float lineBottom, float lineTop)
+    {
+        var overlap = MathF.Min(bounds.Top, lineTop) - MathF.Max(bounds.Bottom, lineBottom);
+        return overlap >= 0.5f * MathF.Min(bounds.Top - bounds.Bottom, lineTop - lineBottom);
     }
 
     /// <summary>The target nearest <paramref name="from"/> in <paramref name="direction"/>, straying sideways costing double.</summary>

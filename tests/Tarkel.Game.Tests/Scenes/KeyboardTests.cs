@@ -216,6 +216,23 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void A_card_chosen_by_keys_keeps_its_place_in_the_row_for_Tab_and_Shift_Tab()
+    {
+        // The chosen card stands out above the row; the focus still reads it where it lies in the row.
+        var run = TableRun.HumanPairing();
+        run.Give(Seats.Human, "5c 7h 9c 5d");
+        run.Game.Step();
+        Press(run.Game, Key.Next, Key.Next, Key.Enter);
+        Assert.Equal(run.At(Seats.Human, 1), run.Manager.sel1);
+        Assert.Equal(run.At(Seats.Human, 1), FocusedCard(run));
+
+        Press(run.Game, Key.Next);
+        Assert.Equal(run.At(Seats.Human, 2), FocusedCard(run));
+        Press(run.Game, Key.Previous, Key.Previous);
+        Assert.Equal(run.At(Seats.Human, 0), FocusedCard(run));
+    }
+
+    [Fact]
     public void While_the_computer_seats_play_Tab_and_Enter_leave_the_round_alone()
     {
         // Only the corner buttons could act: a player pressing keys while waiting keeps the round.
