@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tarkel.Game.Table;
 
 namespace Tarkel.Simulation.Tests;
@@ -29,8 +30,13 @@ public class CancelledRunTests
     {
         using var cancel = new CancellationTokenSource();
         var played = 0;
+        var endedAfterCancel = new ConcurrentDictionary<int, int>();
         var report = Simulator.Run(rounds: 5000, seed: 9, roundPlayed: () =>
         {
+            if (cancel.IsCancellationRequested)
+            {
+                endedAfterCancel.AddOrUpdate(Environment.CurrentManagedThreadId, 1, (_, ended) => ended + 1);
+            }
             if (Interlocked.Increment(ref played) == 100)
             {
                 cancel.Cancel();
@@ -38,9 +44,9 @@ public class CancelledRunTests
         }, cancel: cancel.Token);
 
         Assert.Equal(played, report.Rounds);
-        // Each other core ends the round it is playing; one that counted a round just before the
-        // cancel may have begun one more.
-        Assert.InRange(report.Rounds, 100, 100 + (2 * Environment.ProcessorCount));
+        Assert.InRange(report.Rounds, 100, 4999);
+        // A core ends the round it was playing when the run was cancelled, and begins no other.
+        Assert.All(endedAfterCancel.Values, ended => Assert.Equal(1, ended));
         Assert.Equal(report.Rounds, Figures(report).Sum());
     }
 
