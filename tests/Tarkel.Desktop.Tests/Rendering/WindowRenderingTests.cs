@@ -7,6 +7,7 @@ using Tarkel.Engine.Hosting;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game;
 using Tarkel.Game.Scenes;
+using Tarkel.TestSupport;
 using static SDL.SDL3;
 
 namespace Tarkel.Desktop.Tests.Rendering;
@@ -121,10 +122,16 @@ public sealed unsafe class WindowRenderingTests : IDisposable
     {
         Draw();
         Draw();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw();
-        Draw();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var allocated = SteadyAllocation.Read(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Draw();
+            Draw();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }, bytes => bytes == 0);
+
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Tarkel.Engine.Components;
 using Tarkel.Engine.Scenes;
 using Tarkel.Game.Table;
 using Tarkel.Game.Tests.Table;
+using Tarkel.TestSupport;
 
 namespace Tarkel.Game.Tests.Play;
 
@@ -54,15 +55,9 @@ public class HoverTests
     [Fact]
     public void A_pointer_resting_on_a_card_allocates_nothing_from_frame_to_frame()
     {
-        var allocated = AllocatedAtRest();
         // At rest the table runs the same frames every time (a fixed frame time, a seeded deal, no
-        // input): whatever it allocates itself, an identical table allocates again. In a loaded
-        // suite about one run in a thousand reads bytes in a single frame that no replay repeats,
-        // which is no cost of the table's frames; so only a replay that allocates too fails.
-        if (allocated.Any(bytes => bytes != 0))
-        {
-            allocated = AllocatedAtRest();
-        }
+        // input): whatever it allocates itself, an identical table allocates again.
+        var allocated = SteadyAllocation.Read(AllocatedAtRest, frames => frames.All(bytes => bytes == 0));
 
         Assert.Empty(allocated.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes != 0).Select(f => $"frame {f.frame}: {f.bytes} B"));
     }
