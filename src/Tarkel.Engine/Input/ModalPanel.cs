@@ -12,6 +12,8 @@ namespace Tarkel.Engine.Input;
 /// </summary>
 public sealed class ModalPanel : Component
 {
+    private string[]? _keyButtonNames;
+
     /// <summary>
     /// Names of the buttons Enter clicks while nothing is focused, the first of them that would act
     /// taking it, such as "Play again" before the panel's own button, which leads to the menu then; none for none.
@@ -84,9 +86,22 @@ public sealed class ModalPanel : Component
             return true;
         }
         // Past the panel only a button that one of its keys clicks: the way out, the panel's keys.
-        bool Named(string? name) => name is not null && Owner.Scene?.Find(name) == button.Owner;
-        return Named(CancelName) || MainNames.Any(Named) || KeyNames.Values.Any(names => names.Any(Named));
+        foreach (var name in KeyButtonNames)
+        {
+            if (Owner.Scene?.Find(name) == button.Owner)
+            {
+                return true;
+            }
+        }
+        return false;
     }
+
+    /// <summary>
+    /// The names of the buttons the panel's keys click, gathered once: a tap is judged against
+    /// them on every frame the pointer rests on a button behind the panel.
+    /// </summary>
+    private string[] KeyButtonNames => _keyButtonNames ??=
+        [.. (CancelName is null ? [] : new[] { CancelName }).Concat(MainNames).Concat(KeyNames.Values.SelectMany(names => names))];
 
     /// <summary>Whether the panel is active and shows on a canvas of the given size.</summary>
     public bool IsUp(int screenWidth, int screenHeight)
