@@ -22,6 +22,16 @@ public class InvariantTests
         return (game, table, invariants);
     }
 
+    /// <summary>Takes the first card out of seat 2's hand, as a throw does before the card flies; its card index.</summary>
+    private static int TakeFromSeat2(GameManager table)
+    {
+        var slot = table.ai1CardsList.AsSpan().IndexOfAnyExcept(GameManager.EmptySlot);
+        var card = table.ai1CardsList[slot];
+        table.ai1CardsList[slot] = GameManager.EmptySlot;
+        table.ai1CardCtr--;
+        return card;
+    }
+
     public static TheoryData<string, Action<GameManager>> Breaches => new()
     {
         { "counts 12 cards but holds 13", t => t.ai2CardCtr = 12 },
@@ -48,10 +58,7 @@ public class InvariantTests
     public void A_card_in_no_hand_may_fly_but_must_come_to_rest_face_up_on_a_stack_position()
     {
         var (game, table, invariants) = Dealt();
-        var slot = table.ai1CardsList.AsSpan().IndexOfAnyExcept(GameManager.EmptySlot);
-        var card = table.ai1CardsList[slot];
-        table.ai1CardsList[slot] = GameManager.EmptySlot;
-        table.ai1CardCtr--;
+        var card = TakeFromSeat2(table);
         table.StartRoutine(table.MoveTo(table.cards[card], table.stackPos[1], Durations.ThrowMove, 1));
         for (var frame = 0; frame < 4; frame++)
         {
@@ -74,10 +81,7 @@ public class InvariantTests
     public void A_card_resting_on_a_stack_that_turns_face_down_is_named()
     {
         var (game, table, invariants) = Dealt();
-        var slot = table.ai1CardsList.AsSpan().IndexOfAnyExcept(GameManager.EmptySlot);
-        var card = table.ai1CardsList[slot];
-        table.ai1CardsList[slot] = GameManager.EmptySlot;
-        table.ai1CardCtr--;
+        var card = TakeFromSeat2(table);
         table.StartRoutine(table.MoveTo(table.cards[card], table.stackPos[0], Durations.ThrowMove, 1));
         for (var frame = 0; frame < 8; frame++)
         {
@@ -94,10 +98,7 @@ public class InvariantTests
     public void A_card_whose_layer_moves_under_it_has_not_come_to_rest()
     {
         var (game, table, invariants) = Dealt();
-        var slot = table.ai1CardsList.AsSpan().IndexOfAnyExcept(GameManager.EmptySlot);
-        var card = table.ai1CardsList[slot];
-        table.ai1CardsList[slot] = GameManager.EmptySlot;
-        table.ai1CardCtr--;
+        var card = TakeFromSeat2(table);
         var layer = table.cards[card].Parent!;
         for (var frame = 0; frame < 4; frame++)
         {
